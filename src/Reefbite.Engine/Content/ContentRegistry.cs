@@ -1,0 +1,74 @@
+namespace Reefbite.Engine;
+
+/// <summary>
+/// The content folder's assets by type and name, each loaded once on first use. Assets made in code can be
+/// registered under a name too. Names may hold subfolders ("ui/btn_play"), never "..".
+/// </summary>
+public sealed class ContentRegistry
+{
+    private readonly Dictionary<Type, Func<ContentRegistry, string, Asset?>> _loaders = new();
+    private readonly Dictionary<(Type, string), Asset?> _cache = new();
+    private readonly object _lock = new();
+
+    public ContentRegistry(string? folder)
+    {
+        Folder = folder;
+        BuiltInLoaders.AddTo(this);
+    }
+
+    public string? Folder { get; }
+
+    public void AddLoader<T>(Func<ContentRegistry, string, T?> loader) where T : Asset =>
+        _loaders[typeof(T)] = (registry, name) => loader(registry, name);
+
+    public bool CanLoad(Type type) => _loaders.ContainsKey(type);
+
+    public void Register(Asset asset)
+    {
+        lock (_lock) _cache[(asset.GetType(), asset.name)] = asset;
+    }
+
+    public T? Load<T>(string name) where T : Asset => (T?)Load(typeof(T), name);
+
+    public Asset? Load(Type type, string name)
+    {
+        lock (_lock)
+        {
+            if (_cache.TryGetValue((type, name), out var cached)) return cached;
+        }
+        Asset? asset = _loaders.TryGetValue(type, out var loader) && IsSafeName(name) ? loader(this, name) : null;
+        if (asset != null) asset.name = name;
+        lock (_lock) _cache[(type, name)] = asset;
+        return asset;
+    }
+
+    /// <summary>The first existing file among <paramref name="extensions"/> under a subfolder, or null.</summary>
+    public string? FindFile(string subfolder, string name, params string[] extensions)
+    {
+        if (Folder == null || !IsSafeName(name)) return null;
+        foreach (string extension in extensions)
+        {
+            string path = Path.Combine(Folder, subfolder, name + extension);
+            if (File.Exists(path)) return path;
+        }
+        return null;
+    }
+
+    /// <summary>Reads a file of the content folder by its relative path ("config/CommonData.json").</summary>
+    public byte[]? ReadPackaged(string relativePath)
+    {
+        if (Folder == null || !IsSafeName(relativePath)) return null;
+        string path = Path.Combine(Folder, relativePath);
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }
+
+    public static bool IsSafeName(string name) =>
+        !string.IsNullOrWhiteSpace(name) && !Path.IsPathRooted(name) &&
+        !name.Replace('\\', '/').Split('/').Any(part => part is ".." or "");
+}
+
+/// <summary>Content loading as game code uses it.</summary>
+public static class Assets
+{
+    public static T? Load<T>(string name) where T : Asset => World.Current.Content.Load<T>(name);
+}

@@ -1,0 +1,83 @@
+using System.Collections;
+
+namespace Reefbite.Engine;
+
+/// <summary>
+/// A component the engine calls. Life cycle, in order:
+/// <list type="number">
+/// <item><c>OnCreate</c> once, when the object is first active (at creation, or at its first activation);</item>
+/// <item><c>OnEnable</c> whenever the behaviour becomes enabled on an active object;</item>
+/// <item><c>OnStart</c> once, before the behaviour's first <c>OnFrame</c> (all pending starts of a frame run
+/// in creation order before that frame's updates);</item>
+/// <item>per frame: <c>OnPhysicsStep</c> (zero or more times), contacts, <c>OnFrame</c>, <c>OnLateFrame</c>,
+/// <c>OnGuiEvent</c>;</item>
+/// <item><c>OnDisable</c> when disabled or deactivated, <c>OnDestroy</c> at the end of the frame it is destroyed in.</item>
+/// </list>
+/// Only the calls a type overrides are made. Delayed calls and routines started here belong to this behaviour:
+/// both stop when it is destroyed, routines also when its object is deactivated.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    internal EngineCalls Calls { get; private set; }
+    internal bool Created { get; set; }
+    internal bool Live { get; set; }
+    internal bool Started { get; set; }
+    internal bool StartQueued { get; set; }
+    internal readonly int[] RosterSlots = { -1, -1, -1, -1, -1, -1 };
+
+    protected Behaviour() => Calls = EngineCallTable.For(GetType());
+
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (!IsDestroyed && Created) World.Current.Lifecycle.Refresh(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => _enabled && !IsDestroyed && gameObject.activeInHierarchy;
+
+    protected internal virtual void OnCreate() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnFrame() { }
+    protected internal virtual void OnLateFrame() { }
+    protected internal virtual void OnPhysicsStep() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+    protected internal virtual void OnCollisionStay(Collision collision) { }
+    protected internal virtual void OnCollisionExit(Collision collision) { }
+    protected internal virtual void OnAppPause(bool paused) { }
+    protected internal virtual void OnAppQuit() { }
+    protected internal virtual void OnGuiEvent() { }
+    protected internal virtual void OnDestroy() { }
+
+    // Calls by name, on scaled time.
+    public void Invoke(string method, float delay) => World.Current.Calls.Schedule(this, method, delay, -1f);
+
+    public void InvokeRepeating(string method, float delay, float rate) =>
+        World.Current.Calls.Schedule(this, method, delay, rate);
+
+    public void CancelInvoke() => World.Current.Calls.Cancel(this, null);
+    public void CancelInvoke(string method) => World.Current.Calls.Cancel(this, method);
+    public bool IsInvoking() => World.Current.Calls.IsPending(this, null);
+    public bool IsInvoking(string method) => World.Current.Calls.IsPending(this, method);
+
+    // Routines.
+    public Routine StartRoutine(IEnumerator body) => World.Current.Routines.Start(this, body, null);
+
+    public Routine StartRoutine(string method, object? argument = null) =>
+        World.Current.Routines.StartByName(this, method, argument);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+    public void StopRoutine(string method) => World.Current.Routines.StopByName(this, method);
+    public void StopAllRoutines() => World.Current.Routines.StopAll(this);
+}

@@ -1,0 +1,9 @@
+namespace Reefbite.Engine;
+
+/// <summary>The systems every world runs, in frame order after input.</summary>
+internal static class DefaultSystems
+{
+    public static void AddTo(World world)
+    {
+    }
+}

@@ -1,0 +1,66 @@
+using System.Collections;
+
+namespace Reefbite.Engine;
+
+/// <summary>Runs routines: each runs at once to its first yield, then resumes in the phase it waits for.</summary>
+internal sealed class RoutineScheduler
+{
+    private readonly World _world;
+    private readonly List<Routine> _routines = new();
+
+    public RoutineScheduler(World world) => _world = world;
+
+    public int Count => _routines.Count;
+
+    public Routine Start(Behaviour owner, IEnumerator body, string? methodName)
+    {
+        var routine = new Routine(owner, body, methodName);
+        if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
+        {
+            _world.Log.Error($"Routine of {owner.GetType().Name} not started: '{owner.name}' is inactive.");
+            routine.Stop();
+            return routine;
+        }
+        _routines.Add(routine);
+        routine.Advance(_world);
+        return routine;
+    }
+
+    public Routine StartByName(Behaviour owner, string method, object? argument)
+    {
+        var named = NamedMethod.FindReturning<IEnumerator>(owner.GetType(), method);
+        if (named == null)
+        {
+            _world.Log.Error($"Routine '{method}' not found on {owner.GetType().Name}.");
+            var missing = new Routine(owner, Enumerable.Empty<object>().GetEnumerator(), method);
+            missing.Stop();
+            return missing;
+        }
+        var body = (IEnumerator)named.Invoke(owner, argument)!;
+        return Start(owner, body, method);
+    }
+
+    public void StopByName(Behaviour owner, string method)
+    {
+        foreach (var routine in _routines)
+            if (routine.Owner == owner && routine.MethodName == method) routine.Stop();
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var routine in _routines)
+            if (routine.Owner == owner) routine.Stop();
+    }
+
+    public void Resume(Routine.Phase phase)
+    {
+        var time = _world.Time;
+        int end = _routines.Count;
+        for (int i = 0; i < end; i++)
+        {
+            var routine = _routines[i];
+            if (routine.ResumePhase == phase && routine.IsReady(time)) routine.Advance(_world);
+        }
+        _routines.RemoveAll(static r => r.IsDone);
+    }
+}

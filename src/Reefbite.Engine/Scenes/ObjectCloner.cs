@@ -1,0 +1,120 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Reefbite.Engine;
+
+/// <summary>
+/// Copies a live object tree with its components' field values. References to objects and components inside
+/// the copied tree point to the copies; references outside it, and shared assets, stay as they are. Runtime
+/// state marked [NonSerialized] and delegates are not copied.
+/// </summary>
+internal static class ObjectCloner
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+
+    public static GameObject Clone(GameObject original, Vector3? position, Quaternion? rotation, Transform? parent)
+    {
+        var world = original.World;
+        var map = new Dictionary<EngineObject, EngineObject>();
+        int firstNew = world.Objects.All.Count;
+        world.Lifecycle.BeginConstruction();
+        GameObject copy;
+        try
+        {
+            copy = CopyTree(world, original, parent, map);
+            foreach (var (source, target) in map)
+                if (source is Component from && from is not Transform) CopyFields(from, (Component)target, map);
+            Place(copy, original, position, rotation, parent);
+        }
+        catch
+        {
+            foreach (var go in world.Objects.All.Skip(firstNew).ToArray()) world.Destroys.DestroyNow(go);
+            world.Lifecycle.EndConstruction(Array.Empty<GameObject>());
+            throw;
+        }
+        world.Lifecycle.EndConstruction(new[] { copy });
+        return copy;
+    }
+
+    private static void Place(GameObject copy, GameObject original, Vector3? position, Quaternion? rotation, Transform? parent)
+    {
+        if (parent == null)
+        {
+            copy.transform.position = position ?? original.transform.position;
+            copy.transform.rotation = rotation ?? original.transform.rotation;
+            return;
+        }
+        if (position is { } p) copy.transform.position = p;
+        if (rotation is { } r) copy.transform.rotation = r;
+    }
+
+    private static GameObject CopyTree(World world, GameObject source, Transform? parent, Dictionary<EngineObject, EngineObject> map)
+    {
+        var copy = new GameObject(world, parent == null && source.transform.parent == null ? source.name + "(Clone)" : source.name)
+        {
+            tag = source.tag, layer = source.layer,
+        };
+        map[source] = copy;
+        map[source.transform] = copy.transform;
+        if (parent != null) copy.transform.SetParent(parent, false);
+        copy.transform.localPosition = source.transform.localPosition;
+        copy.transform.localRotation = source.transform.localRotation;
+        copy.transform.localScale = source.transform.localScale;
+        if (!source.activeSelf) copy.SetActive(false);
+        foreach (var component in source.Components)
+        {
+            if (component is Transform || component.IsDestroyed) continue;
+            var added = copy.AddComponent(component.GetType());
+            map[component] = added;
+        }
+        foreach (var child in source.transform.Children) CopyTree(world, child.gameObject, copy.transform, map);
+        return copy;
+    }
+
+    private static void CopyFields(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
+    {
+        if (from is Behaviour b) ((Behaviour)to).enabled = b.enabled;
+        foreach (var field in FieldsOf(from.GetType()))
+            field.SetValue(to, CopyValue(field.GetValue(from), map));
+    }
+
+    private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map) => value switch
+    {
+        null => null,
+        EngineObject obj => map.TryGetValue(obj, out var copy) ? copy : obj,
+        SceneEvent sceneEvent => sceneEvent.CopyFor(go => go != null && map.TryGetValue(go, out var c) ? (GameObject)c : go),
+        Array array => CopyArray(array, map),
+        IList list when list.GetType().IsGenericType => CopyList(list, map),
+        _ => value,
+    };
+
+    private static Array CopyArray(Array array, Dictionary<EngineObject, EngineObject> map)
+    {
+        var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+        for (int i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map), i);
+        return copy;
+    }
+
+    private static IList CopyList(IList list, Dictionary<EngineObject, EngineObject> map)
+    {
+        var copy = (IList)Activator.CreateInstance(list.GetType())!;
+        foreach (var item in list) copy.Add(CopyValue(item, map));
+        return copy;
+    }
+
+    private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
+    {
+        var found = new List<FieldInfo>();
+        for (var level = t; level != null && level != typeof(Behaviour) && level != typeof(Component); level = level.BaseType)
+            foreach (var field in level.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic |
+                                                  BindingFlags.DeclaredOnly))
+            {
+                if (field.IsInitOnly || field.IsDefined(typeof(NonSerializedAttribute)) ||
+                    typeof(Delegate).IsAssignableFrom(field.FieldType))
+                    continue;
+                found.Add(field);
+            }
+        return found.ToArray();
+    });
+}
