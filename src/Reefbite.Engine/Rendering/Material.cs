@@ -1,0 +1,16 @@
+namespace Reefbite.Engine;
+
+/// <summary>How a surface looks: a colour, an optional texture with offset and scale, opaque or see-through.</summary>
+public sealed class Material : Asset
+{
+    public Color color = Color.White;
+    public Texture? mainTexture;
+    public Vector2 mainTextureOffset = Vector2.Zero;
+    public Vector2 mainTextureScale = Vector2.One;
+    public bool transparent;
+
+    /// <summary>Unlit surfaces (sky, glow, UI in the world) ignore lights and fog.</summary>
+    public bool unlit;
+
+    public Material Copy() => (Material)MemberwiseClone();
+}
