@@ -1,0 +1,60 @@
+namespace Reefbite.Desktop;
+
+/// <summary>
+/// What there is to draw this frame, gathered in one walk over the world's active objects. The lists are
+/// reused from frame to frame, so gathering allocates nothing once they have grown.
+/// </summary>
+internal sealed class SceneContents
+{
+    public readonly List<Camera> Cameras = new();
+    public readonly List<Light> Lights = new();
+    public readonly List<MeshRenderer> Meshes = new();
+    public RenderSettings? Settings;
+
+    private static readonly Comparison<Camera> ByDepth = (a, b) => a.depth.CompareTo(b.depth);
+
+    public void Gather(World world)
+    {
+        Cameras.Clear();
+        Lights.Clear();
+        Meshes.Clear();
+        Settings = null;
+        var objects = world.AllObjects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (!go.activeInHierarchy) continue;
+            var components = go.Components;
+            for (int c = 0; c < components.Count; c++) Sort(components[c]);
+        }
+        // A stable order for equal depths: the order the cameras were created in.
+        InsertionSort(Cameras, ByDepth);
+    }
+
+    private void Sort(Component component)
+    {
+        if (component.IsDestroyed) return;
+        switch (component)
+        {
+            case MeshRenderer { isVisible: true } mesh: Meshes.Add(mesh); break;
+            case Camera { isActiveAndEnabled: true } camera: Cameras.Add(camera); break;
+            case Light { isActiveAndEnabled: true } light: Lights.Add(light); break;
+            case RenderSettings { isActiveAndEnabled: true } settings: Settings ??= settings; break;
+        }
+    }
+
+    public static void InsertionSort<T>(List<T> items, Comparison<T> compare)
+    {
+        for (int i = 1; i < items.Count; i++)
+        {
+            T item = items[i];
+            int j = i - 1;
+            while (j >= 0 && compare(items[j], item) > 0)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
+    }
+}

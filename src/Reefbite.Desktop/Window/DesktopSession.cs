@@ -1,0 +1,78 @@
+using Raylib_cs;
+
+namespace Reefbite.Desktop;
+
+/// <summary>
+/// A world shown in the desktop window: opens the window, feeds raylib's input to the world before each
+/// frame, draws the world at its draw step, and turns focus changes into the app's pause and resume.
+/// Closing the window quits the world (quit calls, store written).
+/// </summary>
+public sealed class DesktopSession : IDisposable
+{
+    private readonly World _world;
+    private readonly WorldRenderer _renderer;
+    private readonly AudioOutput _audio;
+    private bool _focused = true;
+    private bool _disposed;
+
+    public DesktopSession(World world, WindowOptions options)
+    {
+        _world = world;
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        // Escape is the game's back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.TargetFps > 0) Raylib.SetTargetFPS(options.TargetFps);
+        _renderer = new WorldRenderer();
+        _audio = AudioOutput.Open(world.Log, options.Audio);
+        world.Draw = _renderer.Draw;
+        world.App.OpenBrowser ??= url => DesktopLinks.Open(url, world.Log);
+        world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    public bool ShouldClose => Raylib.WindowShouldClose() || _world.App.QuitRequested;
+    internal WorldRenderer Renderer => _renderer;
+
+    /// <summary>Runs frames until the window is closed or the game quits, then quits the world.</summary>
+    public void Run()
+    {
+        while (!ShouldClose) RunFrame();
+        _world.Quit();
+    }
+
+    /// <summary>One frame; <paramref name="beforePresent"/> sees the finished picture before it is shown.</summary>
+    public void RunFrame(Action? beforePresent = null)
+    {
+        _world.MakeCurrent();
+        WatchFocus();
+        _world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        InputFeeder.Feed(_world.Input, _world.Screen.Height);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _world.Frame();
+        beforePresent?.Invoke();
+        Raylib.EndDrawing();
+    }
+
+    private void WatchFocus()
+    {
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (focused == _focused) return;
+        _focused = focused;
+        _world.Pause(!focused);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _world.Draw = null;
+        _renderer.Dispose();
+        _audio.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Reefbite.Desktop;
+
+/// <summary>How the desktop window opens.</summary>
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 800;
+    public string Title { get; init; } = "Reefbite";
+    public int TargetFps { get; init; } = 60;
+    public bool Antialiasing { get; init; } = true;
+
+    /// <summary>Off for screenshots and benchmarks: nothing to hear, and no device to wait for.</summary>
+    public bool Audio { get; init; } = true;
+}

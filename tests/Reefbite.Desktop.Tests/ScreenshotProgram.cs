@@ -1,0 +1,48 @@
+namespace Reefbite.Desktop.Tests;
+
+/// <summary>
+/// Run as a program (dotnet Reefbite.Desktop.Tests.dll --screenshot-scene NAME --out FILE), the test
+/// assembly opens the real window, draws one of its scenes for a few frames and saves the last as a PNG.
+/// The window tests start it as a child process so that a crash in the window cannot take the test run down.
+/// </summary>
+public static class ScreenshotProgram
+{
+    private const int Frames = 3;
+
+    public static int Main(string[] args)
+    {
+        string? scene = ValueOf(args, "--screenshot-scene"), output = ValueOf(args, "--out");
+        if (scene == null || output == null || !ScreenshotScenes.All.TryGetValue(scene, out var build))
+        {
+            Console.Error.WriteLine("usage: --screenshot-scene NAME --out FILE.png; scenes: " +
+                                    string.Join(", ", ScreenshotScenes.All.Keys));
+            return 2;
+        }
+        var clock = new ManualClock();
+        var log = new LogBook();
+        log.Written += entry => Console.WriteLine(entry.ToString());
+        using var world = new World(new WorldOptions
+        {
+            Clock = clock, ContentFolder = ContentLocator.Find(), Strict = true,
+            ScreenWidth = ScreenshotScenes.Width, ScreenHeight = ScreenshotScenes.Height,
+        }, log).MakeCurrent();
+        using var session = new DesktopSession(world, new WindowOptions
+        {
+            Width = ScreenshotScenes.Width, Height = ScreenshotScenes.Height, Title = "screenshot " + scene,
+            Audio = false, TargetFps = 0,
+        });
+        build();
+        for (int frame = 1; frame <= Frames; frame++)
+        {
+            clock.Advance(1 / 60.0);
+            session.RunFrame(frame == Frames ? () => ScreenCapture.SavePng(ScreenCapture.Take(), output) : null);
+        }
+        return 0;
+    }
+
+    private static string? ValueOf(string[] args, string name)
+    {
+        int index = Array.IndexOf(args, name);
+        return index >= 0 && index + 1 < args.Length ? args[index + 1] : null;
+    }
+}
