@@ -16,6 +16,7 @@ public static class ScreenshotScenes
     {
         ["shapes"] = Shapes,
         ["fog"] = Fog,
+        ["changes"] = Changes,
     };
 
     // Left: an unlit red cube half hidden by a see-through white quad; right: a white cube lit green from
@@ -46,5 +47,39 @@ public static class ScreenshotScenes
         settings.fogEnd = 20;
         Shape(TestMeshes.Cube(), new Vector3(-4, 0, 0), Lit(Color.White), size: 2);
         Shape(TestMeshes.Cube(), new Vector3(8, 0, 40), Lit(Color.White), size: 10);
+    }
+
+    // A red textured quad on the left, drawn once; then its texture turns green and its mesh's vertices move
+    // it to the right, and a quad with a texture made at run time appears in the middle.
+    private static void Changes()
+    {
+        Camera(new Vector3(0, 0, -10), Background);
+        var texture = Texture.Solid(4, 4, Color.Red, "changing");
+        var quad = Shape(TestMeshes.Quad(), new Vector3(-3, 0, 0), Unlit(Color.White, texture), size: 2);
+        quad.gameObject.AddComponent<ChangeAfterFirstFrame>();
+    }
+
+    private sealed class ChangeAfterFirstFrame : Behaviour
+    {
+        private int _frames;
+
+        protected override void OnFrame()
+        {
+            // The first frame's picture uploads the red quad; the changes come in the second.
+            if (++_frames != 2) return;
+            var material = GetComponent<MeshRenderer>()!.sharedMaterial!;
+            var texture = material.mainTexture!;
+            for (int i = 0; i < texture.Pixels.Length; i += 4) (texture.Pixels[i], texture.Pixels[i + 1]) = (0, 255);
+            texture.MarkChanged();
+            Move(+3f);
+            Shape(TestMeshes.Quad(), Vector3.Zero, Unlit(Color.White, Texture.Solid(2, 2, Color.Blue, "made at run time")));
+        }
+
+        private void Move(float x)
+        {
+            var mesh = GetComponent<MeshFilter>()!.mesh!;
+            for (int i = 0; i < mesh.vertices.Length; i++) mesh.vertices[i] = mesh.vertices[i] with { X = mesh.vertices[i].X + x };
+            mesh.MarkChanged();
+        }
     }
 }

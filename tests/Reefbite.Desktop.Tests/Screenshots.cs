@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace Reefbite.Desktop.Tests;
+
+/// <summary>Takes a scene's screenshot through the test assembly run as a program, and keeps it for people to open.</summary>
+public static class Screenshots
+{
+    public static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
+
+    public static Texture Take(XServer x, string scene)
+    {
+        Assert.True(x.Display != null, x.Problem);
+        string output = Path.Combine(Folder, scene + ".png");
+        Directory.CreateDirectory(Folder);
+        File.Delete(output);
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true,
+        };
+        foreach (string arg in new[] { typeof(ScreenshotProgram).Assembly.Location, "--screenshot-scene", scene, "--out", output })
+            start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = x.Display;
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(true);
+            Assert.Fail($"The screenshot of '{scene}' took over 90 s.");
+        }
+        Assert.True(process.ExitCode == 0 && File.Exists(output),
+            $"The screenshot of '{scene}' failed (exit {process.ExitCode}):\n{stdout.Result}\n{stderr.Result}");
+        Assert.True(Texture.TryDecode(File.ReadAllBytes(output), scene, out var shot, out string? error), error);
+        return shot!;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Collections.Concurrent;
+
+namespace Reefbite.Desktop.Tests;
+
+/// <summary>
+/// The real window under X: each scene of <see cref="ScreenshotScenes"/> is drawn, photographed and checked at
+/// known pixels (x from the left, y from the top of the PNG). The screenshots stay in the test output's
+/// "screenshots" folder. Tolerances are per probe: Xvfb renders with Mesa's software rasteriser, which is
+/// exact up to 8-bit rounding of the shader's float colours (1-2 levels); probes next to a gradient (fog
+/// over distance, a filtered texture) get the few levels that gradient moves over a pixel or two.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowTests(XServer x)
+{
+    private static readonly ConcurrentDictionary<string, Texture> Shots = new();
+
+    private Texture Shot(string scene) => Shots.GetOrAdd(scene, name => Screenshots.Take(x, name));
+
+    public static TheoryData<string, int, int, string, int, string> Probes => new()
+    {
+        { "shapes", 10, 10, "#1A1A4C", 2, "the main camera clears to its background colour" },
+        { "shapes", 160, 180, "#FF0000", 2, "an unlit red cube on the left: world x points right on screen" },
+        { "shapes", 157, 230, "#FF8080", 3, "a half-transparent white quad blends over the red cube" },
+        { "shapes", 470, 200, "#33CC33", 3, "a lit white cube: ambient 0.2 plus a green light 0.6 facing it" },
+        { "shapes", 425, 200, "#333333", 3, "the lit cube's side, turned from the light, gets ambient only" },
+        { "shapes", 290, 85, "#FF0000", 8, "texture top left is red: the image's top row is at the top" },
+        { "shapes", 350, 85, "#00FF00", 8, "texture top right is green" },
+        { "shapes", 290, 140, "#0000FF", 8, "texture bottom left is blue" },
+        { "shapes", 350, 140, "#FFFFFF", 8, "texture bottom right is white" },
+        { "shapes", 320, 290, "#1A1A4C", 2, "a quad turned away from the camera is culled" },
+        { "shapes", 600, 30, "#FFFF00", 2, "the second camera's viewport, placed from the bottom left, is top right" },
+        { "shapes", 600, 370, "#1A1A4C", 2, "the bottom right is not the second viewport" },
+        // White at 9.9 units from the camera with fog from 5 to 20: 67% white, 33% fog colour.
+        { "fog", 160, 200, "#B4D5DE", 6, "a near cube is partly fogged" },
+        { "fog", 380, 200, "#1A8099", 2, "a cube beyond the fog's end is the fog colour" },
+        { "changes", 213, 200, "#1A1A4C", 2, "a mesh whose vertices changed is uploaded again: nothing is left behind" },
+        { "changes", 427, 200, "#00FF00", 2, "a texture whose pixels changed is uploaded again" },
+        { "changes", 320, 200, "#0000FF", 2, "a texture made at run time is uploaded when first drawn" },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(Probes))]
+    public void Known_pixels_have_the_expected_colours(string scene, int px, int py, string hex, int tolerance, string what)
+    {
+        var shot = Shot(scene);
+        Assert.True(Color.TryParse(hex, out var expected));
+        var actual = shot.GetPixel(px, py);
+        int worst = new[] { actual.r - expected.r, actual.g - expected.g, actual.b - expected.b }
+            .Max(d => (int)MathF.Round(MathF.Abs(d) * 255f));
+        Assert.True(worst <= tolerance, $"{scene} ({px}, {py}): {what}; expected {hex}, got {actual.ToHex()}");
+    }
+
+    [WindowTheory]
+    [InlineData("shapes")]
+    [InlineData("fog")]
+    [InlineData("changes")]
+    public void A_screenshot_is_the_window_size_and_not_blank(string scene)
+    {
+        var shot = Shot(scene);
+        Assert.Equal((ScreenshotScenes.Width, ScreenshotScenes.Height), (shot.width, shot.height));
+        var counts = new Dictionary<int, int>();
+        for (int i = 0; i < shot.Pixels.Length; i += 4)
+        {
+            int key = shot.Pixels[i] << 16 | shot.Pixels[i + 1] << 8 | shot.Pixels[i + 2];
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+        Assert.True(counts.Count >= 3, $"{scene} has only {counts.Count} colours");
+        Assert.True(counts.Values.Max() < shot.width * shot.height * 0.95, $"{scene} is almost one colour");
+    }
+}
