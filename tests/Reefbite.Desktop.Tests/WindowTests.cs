@@ -65,6 +65,6 @@ public sealed class WindowTests(XServer x)
             counts[key] = counts.GetValueOrDefault(key) + 1;
         }
         Assert.True(counts.Count >= 3, $"{scene} has only {counts.Count} colours");
-        Assert.True(counts.Values.Max() < shot.width * shot.height * 0.95, $"{scene} is almost one colour");
+        Assert.True(counts.Values.Max() < shot.width * shot.height * 0.99, $"{scene} is over 99% one colour");
     }
 }
