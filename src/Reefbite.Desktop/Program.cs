@@ -20,6 +20,11 @@ public static class Program
             Clock = new RealClock(), ContentFolder = content, Store = new FileStore(data, log), App = app,
             Seed = Environment.TickCount, ScreenWidth = 1280, ScreenHeight = 800,
         }, log).MakeCurrent();
+        if (world.Scenes.List.Names.Count == 0)
+        {
+            Console.Error.WriteLine("The scene list content/scenes/scenes.json names no scene.");
+            return 1;
+        }
         using var session = new DesktopSession(world, new WindowOptions { Title = app.ProductName });
         world.Scenes.LoadNow(world.Scenes.List.Names[0]);
         session.Run();
