@@ -4,62 +4,29 @@ using RlMesh = Raylib_cs.Mesh;
 
 namespace Reefbite.Desktop;
 
-/// <summary>
-/// GPU copies of engine meshes, uploaded on first draw and again when the mesh's version changes. Meshes not
-/// drawn for a while (their scene is gone) are unloaded.
-/// </summary>
+/// <summary>GPU copies of engine meshes, uploaded on first draw and again whenever the mesh's version changes.</summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    private const int UnusedFramesBeforeUnload = 600;
-
-    private sealed class Entry
+    private readonly GpuCache<Mesh, RlMesh> _cache = new(m => m.Version, Upload, (m, old) =>
     {
-        public RlMesh Gpu;
-        public int Version;
-        public int LastUsedFrame;
-    }
+        Unload(old);
+        return Upload(m);
+    }, Unload);
 
-    private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Mesh> _stale = new();
-    private int _frame;
-
-    public int Count => _entries.Count;
+    public int Count => _cache.Count;
 
     /// <summary>The uploaded mesh, or false when it has no triangles to draw.</summary>
     public bool TryGet(Mesh mesh, out RlMesh gpu)
     {
-        if (!_entries.TryGetValue(mesh, out var entry))
-        {
-            entry = new Entry { Version = mesh.Version - 1 };
-            _entries[mesh] = entry;
-        }
-        entry.LastUsedFrame = _frame;
-        if (entry.Version != mesh.Version)
-        {
-            Unload(entry);
-            entry.Gpu = Upload(MeshData.From(mesh));
-            entry.Version = mesh.Version;
-        }
-        gpu = entry.Gpu;
+        gpu = _cache.Get(mesh);
         return gpu.VertexCount > 0 && gpu.TriangleCount > 0;
     }
 
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % UnusedFramesBeforeUnload != 0) return;
-        foreach (var (mesh, entry) in _entries)
-            if (_frame - entry.LastUsedFrame > UnusedFramesBeforeUnload) _stale.Add(mesh);
-        foreach (var mesh in _stale)
-        {
-            Unload(_entries[mesh]);
-            _entries.Remove(mesh);
-        }
-        _stale.Clear();
-    }
+    public void EndFrame() => _cache.EndFrame();
 
-    private static RlMesh Upload(MeshData data)
+    private static RlMesh Upload(Mesh mesh)
     {
+        var data = MeshData.From(mesh);
         var gpu = new RlMesh { VertexCount = data.VertexCount, TriangleCount = data.TriangleCount };
         if (gpu.VertexCount == 0 || gpu.TriangleCount == 0) return default;
         gpu.AllocVertices();
@@ -79,15 +46,10 @@ internal sealed unsafe class MeshCache : IDisposable
         return gpu;
     }
 
-    private static void Unload(Entry entry)
+    private static void Unload(RlMesh gpu)
     {
-        if (entry.Gpu.VaoId != 0 || entry.Gpu.Vertices != null) Raylib.UnloadMesh(entry.Gpu);
-        entry.Gpu = default;
+        if (gpu.VaoId != 0 || gpu.Vertices != null) Raylib.UnloadMesh(gpu);
     }
 
-    public void Dispose()
-    {
-        foreach (var entry in _entries.Values) Unload(entry);
-        _entries.Clear();
-    }
+    public void Dispose() => _cache.Dispose();
 }

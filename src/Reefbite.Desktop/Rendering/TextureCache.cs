@@ -10,18 +10,7 @@ namespace Reefbite.Desktop;
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private const int UnusedFramesBeforeUnload = 600;
-
-    private sealed class Entry
-    {
-        public Texture2D Gpu;
-        public int Version;
-        public int LastUsedFrame;
-    }
-
-    private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Texture> _stale = new();
-    private int _frame;
+    private readonly GpuCache<Texture, Texture2D> _cache = new(t => t.Version, Upload, Refresh, Raylib.UnloadTexture);
 
     /// <summary>raylib's 1x1 white texture, for untextured surfaces.</summary>
     public static Texture2D White => new()
@@ -30,38 +19,11 @@ internal sealed unsafe class TextureCache : IDisposable
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
-    public int Count => _entries.Count;
+    public int Count => _cache.Count;
 
-    public Texture2D Get(Texture? texture)
-    {
-        if (texture == null || texture.IsDestroyed) return White;
-        if (!_entries.TryGetValue(texture, out var entry))
-        {
-            entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
-            _entries[texture] = entry;
-        }
-        else if (entry.Version != texture.Version)
-        {
-            fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
-            entry.Version = texture.Version;
-        }
-        entry.LastUsedFrame = _frame;
-        return entry.Gpu;
-    }
+    public Texture2D Get(Texture? texture) => texture == null || texture.IsDestroyed ? White : _cache.Get(texture);
 
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % UnusedFramesBeforeUnload != 0) return;
-        foreach (var (texture, entry) in _entries)
-            if (_frame - entry.LastUsedFrame > UnusedFramesBeforeUnload) _stale.Add(texture);
-        foreach (var texture in _stale)
-        {
-            Raylib.UnloadTexture(_entries[texture].Gpu);
-            _entries.Remove(texture);
-        }
-        _stale.Clear();
-    }
+    public void EndFrame() => _cache.EndFrame();
 
     private static Texture2D Upload(Texture texture)
     {
@@ -80,9 +42,11 @@ internal sealed unsafe class TextureCache : IDisposable
         return gpu;
     }
 
-    public void Dispose()
+    private static Texture2D Refresh(Texture texture, Texture2D gpu)
     {
-        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
-        _entries.Clear();
+        fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(gpu, pixels);
+        return gpu;
     }
+
+    public void Dispose() => _cache.Dispose();
 }
