@@ -20,6 +20,7 @@ public static class Program
             Clock = new RealClock(), ContentFolder = content, Store = new FileStore(data, log), App = app,
             Seed = Environment.TickCount, ScreenWidth = 1280, ScreenHeight = 800,
         }, log).MakeCurrent();
+        GameModules.InstallInto(world);
         if (world.Scenes.List.Names.Count == 0)
         {
             Console.Error.WriteLine("The scene list content/scenes/scenes.json names no scene.");

@@ -1,8 +1,16 @@
+using System.Runtime.CompilerServices;
+
 namespace Reefbite.Platform;
 
-/// <summary>Installs the desktop stand-ins of the phone's services into a world.</summary>
+/// <summary>Installs the desktop stand-ins of the phone's services into every host world.</summary>
 public static class PlatformServices
 {
+    // Runs when the engine loads this assembly beside it, so every host world gets the stand-ins.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Register() => GameModules.RegisterInstaller(Install);
+
     public static void Install(World world)
     {
     }
