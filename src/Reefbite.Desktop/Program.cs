@@ -27,6 +27,11 @@ public static class Program
             return 1;
         }
         using var session = new DesktopSession(world, new WindowOptions { Title = app.ProductName });
+        Console.CancelKeyPress += (_, stop) =>
+        {
+            stop.Cancel = true;
+            session.RequestClose();
+        };
         world.Scenes.LoadNow(world.Scenes.List.Names[0]);
         session.Run();
         return 0;

@@ -17,6 +17,9 @@ public static class ViewportMath
     public static Raylib_cs.Rectangle ToTopLeft(Rect screen, int screenHeight) =>
         new(screen.xMin, screenHeight - screen.yMax, screen.xMax - screen.xMin, screen.yMax - screen.yMin);
 
+    /// <summary>An engine screen point (origin bottom left) as a raylib point (origin top left).</summary>
+    public static Vector2 ToTopLeft(Vector2 bottomLeft, int screenHeight) => new(bottomLeft.X, screenHeight - bottomLeft.Y);
+
     /// <summary>A raylib mouse position (origin top left) as an engine screen point (origin bottom left).</summary>
     public static Vector2 ToBottomLeft(Vector2 topLeft, int screenHeight) => new(topLeft.X, screenHeight - topLeft.Y);
 }

@@ -14,6 +14,7 @@ public sealed class DesktopSession : IDisposable
     private readonly AudioOutput _audio;
     private bool _focused = true;
     private bool _disposed;
+    private volatile bool _closeRequested;
 
     public DesktopSession(World world, WindowOptions options)
     {
@@ -34,7 +35,10 @@ public sealed class DesktopSession : IDisposable
         world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    public bool ShouldClose => Raylib.WindowShouldClose() || _world.App.QuitRequested;
+    public bool ShouldClose => _closeRequested || Raylib.WindowShouldClose() || _world.App.QuitRequested;
+
+    /// <summary>Ends <see cref="Run"/> after the current frame, as closing the window would (Ctrl+C in a terminal).</summary>
+    public void RequestClose() => _closeRequested = true;
     internal WorldRenderer Renderer => _renderer;
 
     /// <summary>Runs frames until the window is closed or the game quits, then quits the world.</summary>
