@@ -12,7 +12,7 @@ public sealed class DesktopSession : IDisposable
     private readonly World _world;
     private readonly WorldRenderer _renderer;
     private readonly AudioOutput _audio;
-    private bool _focused = true;
+    private readonly FocusWatcher _focus = new();
     private bool _disposed;
     private volatile bool _closeRequested;
 
@@ -52,7 +52,7 @@ public sealed class DesktopSession : IDisposable
     public void RunFrame(Action? beforePresent = null)
     {
         _world.MakeCurrent();
-        WatchFocus();
+        _focus.Update(_world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
         _world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         InputFeeder.Feed(_world.Input, _world.Screen.Height);
         Raylib.BeginDrawing();
@@ -60,14 +60,6 @@ public sealed class DesktopSession : IDisposable
         _world.Frame();
         beforePresent?.Invoke();
         Raylib.EndDrawing();
-    }
-
-    private void WatchFocus()
-    {
-        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (focused == _focused) return;
-        _focused = focused;
-        _world.Pause(!focused);
     }
 
     public void Dispose()
