@@ -38,8 +38,22 @@ public sealed class InputState : WorldSystem
         _feedButtons[button] = down;
     }
 
+    /// <summary>True when an overlay took this frame's presses; later systems leave the pointer alone.</summary>
+    public bool Consumed { get; private set; }
+
+    /// <summary>Swallows this frame's key and button presses and releases; held state stays for edge detection.</summary>
+    public void Consume()
+    {
+        Consumed = true;
+        _pressed.Clear();
+        _released.Clear();
+        Array.Clear(_buttonsPressed);
+        Array.Clear(_buttonsReleased);
+    }
+
     protected internal override void BeforeFrame()
     {
+        Consumed = false;
         _pressed.Clear();
         _released.Clear();
         foreach (string key in _feedKeys)
