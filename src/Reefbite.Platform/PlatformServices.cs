@@ -13,5 +13,11 @@ public static class PlatformServices
 
     public static void Install(World world)
     {
+        if (world.GetSystem<NativeBridge>() != null) return;
+        var bridge = world.AddSystem(new NativeBridge());
+        bridge.Register(NativeHelper.ClassName, world.AddSystem(new NativeHelper()));
+        bridge.Register(JavaSystemClass.ClassName, new JavaSystemClass());
+        var store = world.AddSystem(new StorePages());
+        world.App.OpenOtherLink = store.OpenLink;
     }
 }
