@@ -57,3 +57,12 @@ internal sealed class AnswerRecorder : Behaviour
 
     protected override void OnAppPause(bool paused) => Received.Add(paused ? "paused" : "resumed");
 }
+
+/// <summary>A data folder that outlives several hosts and is removed at the end of the test.</summary>
+internal sealed class TempFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateDirectory(
+        System.IO.Path.Combine(System.IO.Path.GetTempPath(), "reefbite-" + Guid.NewGuid().ToString("N"))).FullName;
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}
