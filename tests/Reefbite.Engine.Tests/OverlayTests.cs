@@ -67,6 +67,7 @@ public class OverlayTests
             if (Input.GetMouseButtonUp(0)) Seen.Add("up");
             if (Input.GetKeyDown("Escape")) Seen.Add("Escape");
             if (Input.GetKeyDown("Space")) Seen.Add("Space");
+            if (Input.GetKey("Space") || Input.GetMouseButton(0)) Seen.Add("held");
         }
     }
 
@@ -116,14 +117,16 @@ public class OverlayTests
         var dialog = f.Dialog();
         var onButton = f.ScreenPointOf(dialog.ButtonAreas[0].center);
         f.Key("Space");
+        f.Input.FeedKey("Space", true);
         f.Press(onButton);
+        f.Input.FeedKey("Space", false);
         f.Release(onButton);
         Assert.Empty(probe.Seen);
         Assert.False(dialog.IsOpen);
 
         f.Press(onButton);
         f.Key("Escape");
-        Assert.Equal(new[] { "down", "Escape" }, probe.Seen);
+        Assert.Equal(new[] { "down", "held", "Escape", "held" }, probe.Seen);
     }
 
     [Theory]

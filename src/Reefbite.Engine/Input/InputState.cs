@@ -41,7 +41,7 @@ public sealed class InputState : WorldSystem
     /// <summary>True when an overlay took this frame's presses; later systems leave the pointer alone.</summary>
     public bool Consumed { get; private set; }
 
-    /// <summary>Swallows this frame's key and button presses and releases; held state stays for edge detection.</summary>
+    /// <summary>Hides this frame's keys and buttons from everything that reads them after this call.</summary>
     public void Consume()
     {
         Consumed = true;
@@ -80,10 +80,10 @@ public sealed class InputState : WorldSystem
         }
     }
 
-    public bool GetKey(string key) => _held.Contains(key);
+    public bool GetKey(string key) => !Consumed && _held.Contains(key);
     public bool GetKeyDown(string key) => _pressed.Contains(key);
     public bool GetKeyUp(string key) => _released.Contains(key);
-    public bool GetMouseButton(int button) => _buttons[button];
+    public bool GetMouseButton(int button) => !Consumed && _buttons[button];
     public bool GetMouseButtonDown(int button) => _buttonsPressed[button];
     public bool GetMouseButtonUp(int button) => _buttonsReleased[button];
 }
