@@ -211,18 +211,37 @@ public class OverlayTests
     }
 
     [Fact]
-    public void Toasts_close_on_the_real_clock_and_draw_in_front_of_modal_panels()
+    public void Toasts_show_one_at_a_time_on_the_real_clock_in_front_of_modal_panels()
     {
         using var f = new Fixture();
         f.World.Time.Scale = 0f;
-        var toast = f.Layer.ShowToast("Coins added");
+        var first = f.Layer.ShowToast("Coins added");
+        var second = f.Layer.ShowToast("Double Reward Added Successfully");
         var dialog = f.Dialog();
-        Assert.Equal(new[] { dialog, toast }, f.Layer.Visible);
+        Assert.Equal(new[] { dialog, first }, f.Layer.Visible);
 
-        f.Step(60 * (int)OverlayLayer.ToastSeconds - 2);
-        Assert.True(toast.IsOpen);
+        int toastFrames = (int)(60 * OverlayLayer.ToastSeconds);
+        f.Step(toastFrames - 2);
+        Assert.True(first.IsOpen);
         f.Step(3);
-        Assert.False(toast.IsOpen);
+        Assert.False(first.IsOpen);
+        Assert.Equal(new[] { dialog, second }, f.Layer.Visible);
+
+        f.Step(toastFrames - 3);
+        Assert.True(second.IsOpen);
+        f.Step(3);
         Assert.Equal(new[] { dialog }, f.Layer.Visible);
+    }
+
+    [Fact]
+    public void A_waiting_toast_that_is_closed_never_shows()
+    {
+        using var f = new Fixture();
+        f.Layer.ShowToast("first");
+        var second = f.Layer.ShowToast("second");
+        f.Layer.Close(second);
+        f.Step((int)(60 * OverlayLayer.ToastSeconds) + 2);
+        Assert.False(second.IsOpen);
+        Assert.Empty(f.Layer.Visible);
     }
 }

@@ -9,7 +9,7 @@ namespace Reefbite.Engine;
 /// <para>Input, at frame step 2 right after sampling: while a modal panel is open the topmost one takes the
 /// frame's pointer and key presses and the game below sees none. A click (press and release on the same button)
 /// runs that button; Enter runs the first button, Escape the last; typed characters and Backspace edit the
-/// input. Toasts close after their time on the real clock.</para>
+/// input. Toasts show one at a time, each for its time on the real clock.</para>
 /// </summary>
 public sealed class OverlayLayer : WorldSystem
 {
@@ -18,6 +18,7 @@ public sealed class OverlayLayer : WorldSystem
     private readonly List<OverlayPanel> _open = new();
     private readonly List<OverlayPanel> _visible = new();
     private readonly List<char> _typed = new();
+    private readonly List<OverlayPanel> _waitingToasts = new();
     private OverlayPanel? _pressedPanel;
     private int _pressedButton = -1;
 
@@ -34,13 +35,16 @@ public sealed class OverlayLayer : WorldSystem
         }
     }
 
+    /// <summary>Shows a toast; while another toast is showing it waits its turn, as a phone's toasts do.</summary>
     public OverlayPanel ShowToast(string text, float seconds = ToastSeconds)
     {
         var toast = new OverlayPanel(OverlayKind.Toast, "", text ?? "", Array.Empty<OverlayButton>(), false)
         {
-            ClosesAt = World.Time.Real + seconds,
+            ShowSeconds = seconds,
         };
-        return Open(toast);
+        _waitingToasts.Add(toast);
+        ShowNextToast();
+        return toast;
     }
 
     public OverlayPanel Show(OverlayKind kind, string title, string message, IReadOnlyList<OverlayButton>? buttons = null,
@@ -52,7 +56,9 @@ public sealed class OverlayLayer : WorldSystem
 
     public void Close(OverlayPanel? panel)
     {
-        if (panel == null || !panel.IsOpen) return;
+        if (panel == null) return;
+        _waitingToasts.Remove(panel);
+        if (!panel.IsOpen) return;
         panel.IsOpen = false;
         _open.Remove(panel);
         if (_pressedPanel == panel) _pressedPanel = null;
@@ -132,6 +138,18 @@ public sealed class OverlayLayer : WorldSystem
         double now = World.Time.Real;
         for (int i = _open.Count - 1; i >= 0; i--)
             if (_open[i].ClosesAt <= now) Close(_open[i]);
+        ShowNextToast();
+    }
+
+    private void ShowNextToast()
+    {
+        if (_waitingToasts.Count == 0) return;
+        foreach (var panel in _open)
+            if (panel.Kind == OverlayKind.Toast) return;
+        var next = _waitingToasts[0];
+        _waitingToasts.RemoveAt(0);
+        next.ClosesAt = World.Time.Real + next.ShowSeconds;
+        Open(next);
     }
 
     private void RebuildVisible()

@@ -54,6 +54,7 @@ public sealed class OverlayPanel
     }
 
     internal double ClosesAt { get; set; } = double.PositiveInfinity;
+    internal float ShowSeconds { get; init; }
 
     internal void TypeChar(char c)
     {

@@ -5,8 +5,8 @@ namespace Reefbite.Platform;
 /// The game reaches it through a <see cref="NativeObject"/> of <see cref="ClassName"/> and calls its methods by
 /// name; it shows toasts, dialogs, the loading view and the web view as overlay panels, shares by writing to the
 /// log, reads the installed apps from <see cref="InstalledApps"/> and keeps notifications in
-/// <see cref="Notifications"/>. Its answers go as messages to the object named at "Initilize", delivered on the
-/// game thread at the start of the next frame step 2 after they arise.
+/// <see cref="Notifications"/>. Its answers go as messages to the object named at "Initilize", queued and
+/// delivered on the game thread at frame step 2, after the overlay has handled that frame's clicks and keys.
 /// <para>Tests answer what is open with <see cref="AnswerDialog"/>, <see cref="AnswerPromo"/> and
 /// <see cref="AnswerWebView"/>, and read what was shown from <see cref="Journal"/>.</para>
 /// </summary>
