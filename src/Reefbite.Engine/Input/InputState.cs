@@ -38,8 +38,22 @@ public sealed class InputState : WorldSystem
         _feedButtons[button] = down;
     }
 
+    /// <summary>True when an overlay took this frame's presses; later systems leave the pointer alone.</summary>
+    public bool Consumed { get; private set; }
+
+    /// <summary>Hides this frame's keys and buttons from everything that reads them after this call.</summary>
+    public void Consume()
+    {
+        Consumed = true;
+        _pressed.Clear();
+        _released.Clear();
+        Array.Clear(_buttonsPressed);
+        Array.Clear(_buttonsReleased);
+    }
+
     protected internal override void BeforeFrame()
     {
+        Consumed = false;
         _pressed.Clear();
         _released.Clear();
         foreach (string key in _feedKeys)
@@ -66,10 +80,10 @@ public sealed class InputState : WorldSystem
         }
     }
 
-    public bool GetKey(string key) => _held.Contains(key);
+    public bool GetKey(string key) => !Consumed && _held.Contains(key);
     public bool GetKeyDown(string key) => _pressed.Contains(key);
     public bool GetKeyUp(string key) => _released.Contains(key);
-    public bool GetMouseButton(int button) => _buttons[button];
+    public bool GetMouseButton(int button) => !Consumed && _buttons[button];
     public bool GetMouseButtonDown(int button) => _buttonsPressed[button];
     public bool GetMouseButtonUp(int button) => _buttonsReleased[button];
 }
