@@ -5,5 +5,6 @@ internal static class DefaultSystems
 {
     public static void AddTo(World world)
     {
+        world.AddSystem(new TweenSystem());
     }
 }
