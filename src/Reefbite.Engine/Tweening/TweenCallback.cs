@@ -54,18 +54,15 @@ internal readonly struct TweenCallback
         {
             var component = components[i];
             if (component.IsDestroyed) continue;
-            if (FloatReceivers.Find(component.GetType(), _method) is { } receiver)
-                SafeCall(component, receiver, value);
-            else if (NamedMethod.Find(component.GetType(), _method, value, true) is { } method)
-                _target.World.SafeInvoke(component, method, value);
+            if (FloatReceiver.Find(component.GetType(), _method) is { } receiver) SafeCall(component, receiver, value);
         }
     }
 
-    private void SafeCall(Component component, Action<object, float> receiver, float value)
+    private void SafeCall(Component component, FloatReceiver receiver, float value)
     {
         try
         {
-            receiver(component, value);
+            receiver.Invoke(component, value);
         }
         catch (Exception error)
         {
