@@ -36,13 +36,7 @@ public class TweenKindsTests
             "RotateFrom" => () => go.transform.eulerAngles.Y,
             _ => () => glow.Alpha,
         };
-        switch (method)
-        {
-            case "MoveFrom": Tween.MoveFrom(go, args); break;
-            case "ScaleFrom": Tween.ScaleFrom(go, args); break;
-            case "RotateFrom": Tween.RotateFrom(go, args); break;
-            default: Tween.FadeFrom(go, args); break;
-        }
+        Run(method, go, args);
         Assert.Equal(atOnce, read(), 3);
         world.Step(6, Quarter);
         Assert.Equal(atEnd, read(), 3);
@@ -76,8 +70,7 @@ public class TweenKindsTests
         var go = At(Vector3.Zero);
         go.transform.eulerAngles = new Vector3(0, 90, 0);
         var args = Tween.Args("z", 2, "time", 0.5);
-        if (method == "MoveBy") Tween.MoveBy(go, args);
-        else Tween.MoveAdd(go, args);
+        Run(method, go, args);
         world.Step(2, Quarter);
         Assert.True(Vectors.Approximately(new Vector3(x, 0, z), go.transform.position, 1e-4f), $"{go.transform.position}");
     }
@@ -91,12 +84,7 @@ public class TweenKindsTests
         using var world = new TestWorld();
         var go = At(Vector3.Zero);
         var args = Tween.Args("y", 360, "time", 1, "easetype", Ease.Linear);
-        switch (method)
-        {
-            case "RotateBy": Tween.RotateBy(go, args); break;
-            case "RotateAdd": Tween.RotateAdd(go, args); break;
-            default: Tween.RotateTo(go, args); break;
-        }
+        Run(method, go, args);
         world.Step(2, Quarter);
         Assert.Equal(halfway, go.transform.eulerAngles.Y, 2);
     }
@@ -111,12 +99,7 @@ public class TweenKindsTests
         var go = At(Vector3.Zero);
         go.transform.localScale = new Vector3(2, 2, 2);
         var args = Tween.Args("x", x, "time", 0.5);
-        switch (method)
-        {
-            case "ScaleTo": Tween.ScaleTo(go, args); break;
-            case "ScaleBy": Tween.ScaleBy(go, args); break;
-            default: Tween.ScaleAdd(go, args); break;
-        }
+        Run(method, go, args);
         world.Step(2, Quarter);
         Assert.Equal(new Vector3(expected, 2, 2), go.transform.localScale);
     }
@@ -144,7 +127,7 @@ public class TweenKindsTests
         using var world = new TestWorld();
         var go = At(Vector3.Zero);
         Tween.MoveTo(go, Tween.Args("z", 4, "time", 1, "easetype", Ease.Linear));
-        Jiggle(method, go, Tween.Args("amount", new Vector3(1, 1, 0), "time", 1));
+        Run(method, go, Tween.Args("amount", new Vector3(1, 1, 0), "time", 1));
         var rest = (Position: new Vector3(0, 0, 1), Rotation: Quaternion.Identity, Scale: Vector3.One);
         world.Step(1, Quarter);
         Assert.False(IsAt(go, rest), $"{method} did nothing");
@@ -210,19 +193,18 @@ public class TweenKindsTests
         Assert.Contains(world.World.Log.Entries, e => e.Text.Contains("'Nowhere'"));
     }
 
-    private static void Jiggle(string method, GameObject go, TweenArgs args)
+    private static readonly Dictionary<string, Action<GameObject, TweenArgs>> Methods = new()
     {
-        Action<GameObject, TweenArgs> start = method switch
-        {
-            "PunchPosition" => Tween.PunchPosition,
-            "PunchRotation" => Tween.PunchRotation,
-            "PunchScale" => Tween.PunchScale,
-            "ShakePosition" => Tween.ShakePosition,
-            "ShakeRotation" => Tween.ShakeRotation,
-            _ => Tween.ShakeScale,
-        };
-        start(go, args);
-    }
+        ["MoveFrom"] = Tween.MoveFrom, ["MoveBy"] = Tween.MoveBy, ["MoveAdd"] = Tween.MoveAdd,
+        ["RotateTo"] = Tween.RotateTo, ["RotateFrom"] = Tween.RotateFrom, ["RotateBy"] = Tween.RotateBy,
+        ["RotateAdd"] = Tween.RotateAdd, ["ScaleTo"] = Tween.ScaleTo, ["ScaleFrom"] = Tween.ScaleFrom,
+        ["ScaleBy"] = Tween.ScaleBy, ["ScaleAdd"] = Tween.ScaleAdd, ["FadeFrom"] = Tween.FadeFrom,
+        ["PunchPosition"] = Tween.PunchPosition, ["PunchRotation"] = Tween.PunchRotation,
+        ["PunchScale"] = Tween.PunchScale, ["ShakePosition"] = Tween.ShakePosition,
+        ["ShakeRotation"] = Tween.ShakeRotation, ["ShakeScale"] = Tween.ShakeScale,
+    };
+
+    private static void Run(string method, GameObject go, TweenArgs args) => Methods[method](go, args);
 
     private static bool IsAt(GameObject go, (Vector3 Position, Quaternion Rotation, Vector3 Scale) rest) =>
         Vectors.Approximately(rest.Position, go.transform.position, 1e-3f) &&

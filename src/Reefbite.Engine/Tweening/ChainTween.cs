@@ -33,7 +33,9 @@ public sealed class ChainTween
     /// <summary>False once finished, or once its linked object is gone.</summary>
     public bool IsActive { get; private set; } = true;
 
-    /// <summary>Tweens a number of the current world's game from its value at the start to <paramref name="to"/>.</summary>
+    /// <summary>
+    /// Tweens a number of the current world's game from its value at the start to <paramref name="to"/>.
+    /// </summary>
     public static ChainTween Float(Func<float> get, Action<float> set, float to, float duration)
     {
         var tween = new ChainTween(get, set, to, duration);

@@ -69,7 +69,10 @@ public static class Easing
         return MathF.Pow(2f, -10f * t) * MathF.Sin(2f * MathF.PI * t / ElasticPeriod);
     }
 
-    /// <summary>Parses an ease name, ignoring case, an "ease" prefix and separators: "easeInOutSine", "spring", "in-out-sine".</summary>
+    /// <summary>
+    /// Parses an ease name, ignoring case, an "ease" prefix and separators: "easeInOutSine", "spring",
+    /// "in-out-sine".
+    /// </summary>
     public static bool TryParse(string? text, out Ease ease)
     {
         ease = Default;

@@ -42,7 +42,8 @@ internal sealed class FloatReceiver
     private static FloatReceiver? Create(Type type, string name)
     {
         if (CompileTyped(type, name) is { } typed) return new FloatReceiver(typed, null);
-        return NamedMethod.Find(type, name, 0f, argumentGiven: true) is { } other ? new FloatReceiver(null, other) : null;
+        var other = NamedMethod.Find(type, name, 0f, argumentGiven: true);
+        return other != null ? new FloatReceiver(null, other) : null;
     }
 
     private static Action<object, float>? CompileTyped(Type type, string name)

@@ -1,6 +1,9 @@
 namespace Reefbite.Engine;
 
-/// <summary>Turns an object to face "looktarget" (a point, or a transform's position when the tween is made).</summary>
+/// <summary>
+/// Turns an object to face "looktarget" (a point, or a transform's position when the tween is made), from
+/// its rotation when the tween starts, the short way round.
+/// </summary>
 internal sealed class LookTween : TableTween
 {
     private readonly Vector3? _point;

@@ -6,28 +6,20 @@ namespace Reefbite.Engine;
 /// turn bit by bit (by about the object's own axes, add about the world's, or its own with "islocal"), so
 /// they combine with other turning.
 /// </summary>
-internal sealed class RotateTween : TableTween
+internal sealed class RotateTween : AxisTween
 {
-    public enum Mode { To, From, By, Add }
-
-    private readonly Mode _mode;
-    private readonly AxisValues _axes;
-    private Vector3 _start, _end;
-    private float _applied;
-
-    public RotateTween(GameObject target, TableValues table, string operation, Mode mode)
-        : base(target, table, operation, TweenKind.Rotate)
+    public RotateTween(GameObject target, TableValues table, string operation, TweenMode mode)
+        : base(target, table, operation, TweenKind.Rotate, mode,
+            mode is TweenMode.To or TweenMode.From ? null : "amount")
     {
-        _mode = mode;
-        _axes = table.Axes(mode is Mode.To or Mode.From ? null : "amount");
-        if (mode != Mode.From) return;
-        Vector3 now = Current;
-        _start = _axes.Over(now);
-        _end = ShortWay(_start, now);
-        Current = _start;
+        if (mode != TweenMode.From) return;
+        Vector3 now = Angles;
+        From = Axes.Over(now);
+        To = ShortWay(From, now);
+        Angles = From;
     }
 
-    private Vector3 Current
+    private Vector3 Angles
     {
         get => IsLocal ? Target.transform.localEulerAngles : Target.transform.eulerAngles;
         set
@@ -37,27 +29,17 @@ internal sealed class RotateTween : TableTween
         }
     }
 
-    protected override float Distance => _mode is Mode.To or Mode.From
-        ? Vector3.Distance(_start, _end)
-        : _axes.OrZero.Length();
-
     protected override void Begin()
     {
-        if (_mode != Mode.To) return;
-        _start = Current;
-        _end = ShortWay(_start, _axes.Over(_start));
+        if (Mode != TweenMode.To) return;
+        From = Angles;
+        To = ShortWay(From, Axes.Over(From));
     }
 
     protected override void Apply(float eased, float progress)
     {
-        if (_mode is Mode.To or Mode.From)
-        {
-            Current = Vector3.Lerp(_start, _end, eased);
-            return;
-        }
-        Vector3 step = _axes.OrZero * (eased - _applied);
-        _applied = eased;
-        Target.transform.Rotate(step, _mode == Mode.By || IsLocal ? Space.Self : Space.World);
+        if (BetweenValues) Angles = Vector3.Lerp(From, To, eased);
+        else Target.transform.Rotate(StepTo(eased), Mode == TweenMode.By || IsLocal ? Space.Self : Space.World);
     }
 
     private static Vector3 ShortWay(Vector3 from, Vector3 to) => new(

@@ -28,7 +28,7 @@ internal abstract class TableTween
         IgnoresTimeScale = table.Bool("ignoretimescale");
         _duration = MathF.Max(0f, table.Float("time", 1f));
         _delayLeft = MathF.Max(0f, table.Float("delay", 0f));
-        _speed = table.Float("speed") is > 0f and var speed ? speed : null;
+        _speed = table.Speed();
         _ease = table.Ease();
         _loop = table.Loop();
         _onStart = TweenCallback.Read(table, "onstart", target);
@@ -120,7 +120,7 @@ internal abstract class TableTween
         if (_loop == LoopType.PingPong) _backwards = !_backwards;
         // A cycle of no length takes a whole advance, so a zero-time loop cannot spin.
         _elapsed = _duration > 0f ? (_elapsed - _duration) % _duration : 0f;
-        Show(_elapsed / _duration is var p && float.IsFinite(p) ? p : 0f);
+        Show(_duration > 0f ? _elapsed / _duration : 0f);
     }
 
     private void Show(float progress)

@@ -20,6 +20,15 @@ internal readonly struct TableValues(TweenArgs args, LogBook log)
 
     public float Float(string key, float fallback) => Float(key) ?? fallback;
 
+    /// <summary>"speed", when above 0; a speed of 0 or below could never arrive, so "time" is used instead.</summary>
+    public float? Speed()
+    {
+        if (Float("speed") is not { } speed) return null;
+        if (speed > 0f) return speed;
+        log.Error($"Tween speed {speed} is not above 0; the tween takes its time instead.");
+        return null;
+    }
+
     public bool Bool(string key)
     {
         if (!args.TryGet(key, out var value) || value == null) return false;
@@ -49,7 +58,8 @@ internal readonly struct TableValues(TweenArgs args, LogBook log)
             GameObject go => go.transform,
             _ => null,
         };
-        if (transform != null) return transform.IsDestroyed ? null : local ? transform.localPosition : transform.position;
+        if (transform != null)
+            return transform.IsDestroyed ? null : local ? transform.localPosition : transform.position;
         if (value is Vector3 v) return v;
         if (value is Vector2 v2) return new Vector3(v2, 0f);
         Wrong(key, value, "a vector or a transform");
@@ -82,8 +92,8 @@ internal readonly struct TableValues(TweenArgs args, LogBook log)
     {
         if (!args.TryGet("looptype", out var value) || value == null) return LoopType.None;
         if (value is LoopType loop) return loop;
-        if (value is string text && Enum.TryParse(text.Replace("-", "").Replace("_", ""), true, out loop) &&
-            Enum.IsDefined(loop) && !char.IsDigit(text[0])) return loop;
+        if (value is string text && text.Replace("-", "").Replace("_", "") is { Length: > 0 } name &&
+            !char.IsDigit(name[0]) && Enum.TryParse(name, true, out loop) && Enum.IsDefined(loop)) return loop;
         if (TweenArgs.IsNumber(value) && Enum.IsDefined(typeof(LoopType), (int)TweenArgs.ToNumber(value)))
             return (LoopType)(int)TweenArgs.ToNumber(value);
         Wrong("looptype", value, "none, loop or pingpong");

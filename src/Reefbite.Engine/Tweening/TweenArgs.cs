@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Reefbite.Engine;
 
 /// <summary>
-/// A tween's key/value table, as game code writes it: <c>Tween.Args("x", 5, "time", 1.5, "easetype", Ease.InOutSine)</c>.
+/// A tween's key/value table, as game code writes it:
+/// <c>Tween.Args("x", 5, "time", 1.5, "easetype", Ease.InOutSine)</c>.
 /// Keys ignore case ("easeType" is "easetype"); numbers may be of any numeric type; a later value of a key
 /// replaces an earlier one. The table is read once, when the tween is created.
 /// </summary>

@@ -45,7 +45,9 @@ internal readonly struct TweenCallback
         }
     }
 
-    /// <summary>Calls the method with a float (a value tween's update) without boxing it when the method takes a float.</summary>
+    /// <summary>
+    /// Calls the method with a float (a value tween's update) without boxing it when the method takes a float.
+    /// </summary>
     public void Invoke(float value)
     {
         if (_method == null || !_target.Exists()) return;
