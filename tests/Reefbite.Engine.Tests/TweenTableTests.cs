@@ -32,6 +32,23 @@ public class TweenTableTests
         }
     }
 
+    /// <summary>Swims back and forth: each leg's completion starts the other leg by name.</summary>
+    internal sealed class Swimmer : Behaviour
+    {
+        public readonly List<float> Turns = new();
+        protected internal override void OnStart() => Out();
+
+        private void Out() => Leg(4f, "Back");
+
+        private void Back() => Leg(0f, "Out");
+
+        private void Leg(float x, string next)
+        {
+            Turns.Add(transform.position.X);
+            Tween.MoveTo(gameObject, Tween.Args("x", x, "speed", 4, "easetype", Ease.InOutSine, "oncomplete", next));
+        }
+    }
+
     private static (GameObject go, Listener listener) Mover()
     {
         var go = new GameObject("mover");
@@ -63,6 +80,15 @@ public class TweenTableTests
         Assert.Empty(listener.Heard);
         world.Step(1, Quarter);
         Assert.Equal(new[] { "done@2" }, listener.Heard);
+    }
+
+    [Fact]
+    public void Completions_can_chain_legs_of_the_same_kind_on_the_same_object()
+    {
+        using var world = new TestWorld();
+        var swimmer = new GameObject("school").AddComponent<Swimmer>();
+        world.Step(1 + 4 * 3, Quarter);
+        Assert.Equal(new[] { 0f, 4f, 0f, 4f }, swimmer.Turns);
     }
 
     [Fact]
