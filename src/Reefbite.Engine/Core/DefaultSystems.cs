@@ -6,5 +6,6 @@ internal static class DefaultSystems
     public static void AddTo(World world)
     {
         world.AddSystem(new OverlayLayer());
+        world.AddSystem(new TweenSystem());
     }
 }
