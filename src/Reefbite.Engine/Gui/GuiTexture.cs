@@ -2,8 +2,9 @@ namespace Reefbite.Engine;
 
 /// <summary>
 /// A picture drawn on the screen. Its screen rectangle is the pixel inset placed at the object's position,
-/// grown on each side by half the object's scale taken as a fraction of the screen (so a scale of 1 adds a
-/// whole screen, and x and y of 0 leave the inset alone). Negative inset sizes and scales are allowed: the
+/// grown on each side by half the object's own scale taken as a fraction of the screen (so a scale of 1 adds a
+/// whole screen, and x and y of 0 leave the inset alone; a parent's scale is not applied, but the position goes
+/// through the parents like any world position, so a parent grouping screen elements keeps a scale of 1). Negative inset sizes and scales are allowed: the
 /// rectangle is normalised for hit tests and drawing. The colour tints at twice its value, so grey 0.5 with
 /// alpha 0.5 shows the picture as it is.
 /// </summary>
@@ -29,7 +30,7 @@ public sealed class GuiTexture : GuiElement
     {
         var screen = gameObject.World.Screen;
         Vector3 position = transform.position;
-        Vector3 scale = transform.lossyScale;
+        Vector3 scale = transform.localScale;
         float growX = scale.X * screen.Width;
         float growY = scale.Y * screen.Height;
         return new Rect(position.X * screen.Width + pixelInset.x - growX / 2f,

@@ -30,7 +30,7 @@ public sealed class Dropdown : Selectable
         set => SetValue(value, notify: true);
     }
 
-    public bool IsExpanded { get; private set; }
+    [field: NonSerialized] public bool IsExpanded { get; private set; }
 
     public void SetValueWithoutNotify(int index) => SetValue(index, notify: false);
 

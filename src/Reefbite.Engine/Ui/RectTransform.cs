@@ -60,6 +60,12 @@ public sealed class RectTransform : Behaviour
     public Rect GetScreenRect()
     {
         SyncChain();
+        return ScreenRectAsPlaced();
+    }
+
+    /// <summary>The screen rectangle from the transforms as they stand, for callers that placed the chain already.</summary>
+    internal Rect ScreenRectAsPlaced()
+    {
         Rect local = rect;
         Matrix4x4 toWorld = transform.LocalToWorld;
         Vector2 a = Corner(local.x, local.y, toWorld), b = Corner(local.x + local.width, local.y + local.height, toWorld);
@@ -77,9 +83,11 @@ public sealed class RectTransform : Behaviour
         get
         {
             SyncChain();
-            return Vector3.TransformNormal(Vector3.UnitY, transform.LocalToWorld).Length();
+            return PixelScaleAsPlaced();
         }
     }
+
+    internal float PixelScaleAsPlaced() => Vector3.TransformNormal(Vector3.UnitY, transform.LocalToWorld).Length();
 
     protected internal override void OnCreate() => SyncChain();
 

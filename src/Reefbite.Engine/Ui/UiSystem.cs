@@ -60,9 +60,6 @@ public sealed class UiSystem : WorldSystem
         return null;
     }
 
-    /// <summary>Whether a raycast target or an open drop-down list lies under a screen point.</summary>
-    public bool IsOverUi(Vector2 screenPoint) => OpenDropdown() != null || Raycast(screenPoint) != null;
-
     protected internal override void BeforeFrame()
     {
         var touches = World.Input.Touches;
@@ -147,17 +144,20 @@ public sealed class UiSystem : WorldSystem
         var go = node.gameObject;
         if (!go.activeInHierarchy) return;
         if (go.GetComponent<Canvas>() is { enabled: false }) return;
-        go.GetComponent<RectTransform>()?.Sync();
+        var rect = go.GetComponent<RectTransform>();
+        rect?.Sync();
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { isActiveAndEnabled: true } graphic) _drawList.Add(ItemFor(canvas, graphic));
+            if (components[i] is Graphic { isActiveAndEnabled: true } graphic) _drawList.Add(ItemFor(canvas, graphic, rect));
         for (int i = 0; i < node.childCount; i++) Walk(canvas, node.GetChild(i));
     }
 
-    private static UiDrawItem ItemFor(Canvas canvas, Graphic graphic)
+    // The walk placed every rectangle from the canvas down, so the rectangles are read as they stand.
+    private static UiDrawItem ItemFor(Canvas canvas, Graphic graphic, RectTransform? rect)
     {
-        var rect = graphic.rectTransform;
-        return new UiDrawItem(canvas, graphic, graphic.GetScreenRect(), graphic.DrawColor,
-            graphic is Image image ? image.fillAmount : 1f, rect?.PixelScale ?? 1f);
+        Vector3 position = graphic.transform.position;
+        Rect screenRect = rect?.ScreenRectAsPlaced() ?? new Rect(position.X, position.Y, 0f, 0f);
+        return new UiDrawItem(canvas, graphic, screenRect, graphic.DrawColor,
+            graphic is Image image ? image.fillAmount : 1f, rect?.PixelScaleAsPlaced() ?? 1f);
     }
 }
