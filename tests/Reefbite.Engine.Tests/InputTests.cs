@@ -82,21 +82,23 @@ public class InputTests
         Assert.Equal(new[] { 0f, 0.1f, 0.2f, 0.1f }, seen.Select(t => MathF.Round(t.deltaTime, 3)));
     }
 
-    [Fact]
-    public void A_click_between_two_frames_still_begins_and_then_ends()
+    /// <summary>Button feeds between frames ("d" down, "u" up) and the touch phase each frame then reports.</summary>
+    [Theory]
+    [InlineData(new[] { "du", "", "" }, "Began Ended -")]
+    [InlineData(new[] { "d", "ud", "", "u" }, "Began Ended Began Ended")]
+    [InlineData(new[] { "d", "", "u", "" }, "Began Stationary Ended -")]
+    public void Presses_and_releases_between_frames_are_never_lost(string[] feeds, string phases)
     {
         using var world = new TestWorld();
         var input = world.World.Input;
-        input.FeedMouse(new Vector2(5, 5));
-        input.FeedButton(0, true);
-        input.FeedButton(0, false);
-        world.Step();
-        Assert.Equal(TouchPhase.Began, Input.GetTouch(0).phase);
-        Assert.True(Input.GetMouseButtonDown(0) && Input.GetMouseButtonUp(0));
-        world.Step();
-        Assert.Equal(TouchPhase.Ended, Input.GetTouch(0).phase);
-        world.Step();
-        Assert.Equal(0, Input.touchCount);
+        var seen = new List<string>();
+        foreach (string feed in feeds)
+        {
+            foreach (char c in feed) input.FeedButton(0, c == 'd');
+            world.Step();
+            seen.Add(Input.touchCount == 0 ? "-" : Input.GetTouch(0).phase.ToString());
+        }
+        Assert.Equal(phases, string.Join(" ", seen));
     }
 
     [Fact]

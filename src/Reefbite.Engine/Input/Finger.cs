@@ -2,7 +2,8 @@ namespace Reefbite.Engine;
 
 /// <summary>
 /// One finger's feed (what the device says between frames) and its tracking (what the last frame reported).
-/// A press and release that both fall between two frames still give a Began frame and then an Ended frame.
+/// A press and release that both fall between two frames still give a Began frame and then an Ended frame;
+/// a release and a new press between two frames give an Ended frame and then a new Began frame.
 /// </summary>
 internal sealed class Finger(int id)
 {
@@ -10,6 +11,7 @@ internal sealed class Finger(int id)
 
     private bool _feedDown;
     private bool _pressedSinceSample;
+    private bool _releasedSinceSample;
     private Vector2 _feedPosition;
 
     private bool _live;
@@ -17,21 +19,20 @@ internal sealed class Finger(int id)
     private Vector2 _position;
     private double _lastChange;
 
-    public bool IsIdle => !_live && !_feedDown && !_pressedSinceSample;
-
     public void Feed(Vector2 position) => _feedPosition = position;
 
     public void Feed(bool down)
     {
         if (down && !_feedDown) _pressedSinceSample = true;
+        if (!down && _feedDown) _releasedSinceSample = true;
         _feedDown = down;
     }
 
     /// <summary>The touch of this frame, or null when the finger is not on the screen.</summary>
     public Touch? Sample(double now)
     {
-        bool pressed = _pressedSinceSample;
-        _pressedSinceSample = false;
+        bool pressed = _pressedSinceSample, released = _releasedSinceSample;
+        _pressedSinceSample = _releasedSinceSample = false;
         if (_endPending)
         {
             _endPending = false;
@@ -50,7 +51,7 @@ internal sealed class Finger(int id)
         Vector2 delta = _feedPosition - _position;
         float sinceChange = (float)(now - _lastChange);
         _position = _feedPosition;
-        if (!_feedDown)
+        if (!_feedDown || released)
         {
             _live = false;
             return new Touch(Id, _position, delta, sinceChange, TouchPhase.Ended);
