@@ -17,6 +17,7 @@ public static class Program
             Clock = new RealClock(), ContentFolder = content, Store = new FileStore(data, log), App = app,
             Seed = Environment.TickCount,
         }, log).MakeCurrent();
+        GameModules.InstallInto(world);
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1280, 800, app.ProductName);

@@ -124,6 +124,25 @@ public class UiPointerTests
     }
 
     [Fact]
+    public void A_modal_overlay_hides_the_taps_from_the_canvas_and_from_touch_readers()
+    {
+        using var world = new TestWorld();
+        int clicked = 0;
+        MakeButton(MakeCanvas(), "Btn", new Vector2(640, 400), new Vector2(1280, 800)).onClick.AddListener(() => clicked++);
+        var overlays = world.World.System<OverlayLayer>();
+        var dialog = overlays.Show(OverlayKind.Loading, "", "Loading");
+
+        Press(world, new Vector2(30, 30));
+        Assert.Equal(0, Input.touchCount);
+        Release(world, new Vector2(30, 30));
+        overlays.Close(dialog);
+        Press(world, new Vector2(30, 30));
+        Release(world, new Vector2(30, 30));
+
+        Assert.Equal(1, clicked);
+    }
+
+    [Fact]
     public void A_button_disabled_while_held_clicks_nothing_and_a_failing_listener_is_logged()
     {
         using var world = new TestWorld(strict: false);

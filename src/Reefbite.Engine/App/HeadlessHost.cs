@@ -32,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
             ScreenHeight = options.ScreenHeight,
             Strict = options.Strict,
         }, log).MakeCurrent();
+        GameModules.InstallInto(World);
         options.Configure?.Invoke(World);
     }
 

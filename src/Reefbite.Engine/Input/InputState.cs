@@ -70,8 +70,23 @@ public sealed class InputState : WorldSystem
         finger.Feed(down);
     }
 
+    /// <summary>True when an overlay took this frame's presses; later systems leave the pointer alone.</summary>
+    public bool Consumed { get; private set; }
+
+    /// <summary>Hides this frame's keys, buttons and touches from everything that reads them after this call.</summary>
+    public void Consume()
+    {
+        Consumed = true;
+        _pressed.Clear();
+        _released.Clear();
+        Array.Clear(_buttonsPressed);
+        Array.Clear(_buttonsReleased);
+        _touches.Clear();
+    }
+
     protected internal override void BeforeFrame()
     {
+        Consumed = false;
         SampleKeys();
         MousePosition = _feedMouse;
         SampleButtons();
@@ -132,10 +147,10 @@ public sealed class InputState : WorldSystem
         return finger;
     }
 
-    public bool GetKey(string key) => _held.Contains(key);
+    public bool GetKey(string key) => !Consumed && _held.Contains(key);
     public bool GetKeyDown(string key) => _pressed.Contains(key);
     public bool GetKeyUp(string key) => _released.Contains(key);
-    public bool GetMouseButton(int button) => (uint)button < MouseButtons && _buttons[button];
+    public bool GetMouseButton(int button) => !Consumed && (uint)button < MouseButtons && _buttons[button];
     public bool GetMouseButtonDown(int button) => (uint)button < MouseButtons && _buttonsPressed[button];
     public bool GetMouseButtonUp(int button) => (uint)button < MouseButtons && _buttonsReleased[button];
 
