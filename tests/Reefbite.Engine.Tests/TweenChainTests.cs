@@ -56,4 +56,19 @@ public class TweenChainTests
         Assert.Equal(-32f, panel.Y, 3);
         Assert.False(tween.IsActive);
     }
+
+    [Fact]
+    public void The_anchored_y_shortcut_moves_only_y_of_a_ui_element()
+    {
+        using var world = new TestWorld();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var toast = new GameObject("Toast");
+        toast.transform.SetParent(canvas.transform, false);
+        var rect = toast.AddComponent<RectTransform>();
+        rect.anchoredPosition = new Vector2(12f, -64f);
+        rect.TweenAnchoredY(85f, 0.5f).SetEase(Ease.Linear);
+        world.Step(4, 0.25f);
+        Assert.Equal(new Vector2(12f, 85f), rect.anchoredPosition);
+    }
 }
