@@ -6,5 +6,8 @@ internal static class DefaultSystems
     public static void AddTo(World world)
     {
         world.AddSystem(new OverlayLayer());
+        world.AddSystem(new UiSystem());
+        world.AddSystem(new GuiSystem());
+        world.AddSystem(new TweenSystem());
     }
 }
