@@ -50,13 +50,15 @@ public sealed class MorvaneAdHandler_Morvane : Behaviour
             Finish();
             return;
         }
-        FileDownloader.Download(link, AdFilePath, OnAdDownLoadCompleted);
+        var downloader = new FileDownloader();
+        downloader.Completed += OnAdDownLoadCompleted;
+        downloader.DownloadFileAsync(link, AdFilePath);
     }
 
     /// <summary>Runs on the downloader's worker thread: only hands the outcome to the game thread.</summary>
-    public void OnAdDownLoadCompleted(string? error)
+    public void OnAdDownLoadCompleted(DownloadResult result)
     {
-        if (error == null) MainThread.Call(RememberDownload);
+        if (result.Error == null) MainThread.Call(RememberDownload);
         else MainThread.Call(Finish);
     }
 

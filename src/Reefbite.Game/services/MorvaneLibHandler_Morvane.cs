@@ -35,7 +35,7 @@ public partial class MorvaneLibHandler_Morvane : Behaviour
 
     protected override void OnFrame()
     {
-        if (Input.GetKeyDown("Escape")) OnBackButton();
+        if (Input.GetKeyDown(Keys.Escape)) OnBackButton();
     }
 
     protected override void OnAppPause(bool paused)
