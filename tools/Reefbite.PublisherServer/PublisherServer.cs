@@ -83,6 +83,7 @@ public sealed class PublisherServer : IAsyncDisposable
     {
         if (string.IsNullOrEmpty(gamesId)) return Results.BadRequest("gamesid is missing");
         Installs.Count(gamesId);
+        if (Options.LogRequests) Console.WriteLine("Install counted: " + gamesId.ReplaceLineEndings(" "));
         return Results.Text("1");
     }
 

@@ -12,6 +12,9 @@ public sealed class WebRequest : IAwaitable, IDisposable
 {
     public const float DefaultTimeoutSeconds = 30f;
 
+    // Longer than any request should take, and short enough for the cancellation timer to accept.
+    private const float LongestTimeoutSeconds = 24 * 3600f;
+
     private enum Form { Text, Texture, File }
 
     private readonly Form _form;
@@ -24,7 +27,7 @@ public sealed class WebRequest : IAwaitable, IDisposable
         Url = url;
         _form = form;
         _destination = destination;
-        TimeoutSeconds = timeoutSeconds > 0 ? timeoutSeconds : DefaultTimeoutSeconds;
+        TimeoutSeconds = timeoutSeconds > 0 ? Math.Min(timeoutSeconds, LongestTimeoutSeconds) : DefaultTimeoutSeconds;
     }
 
     public static WebRequest GetText(string url, float timeoutSeconds = DefaultTimeoutSeconds) =>
@@ -81,9 +84,9 @@ public sealed class WebRequest : IAwaitable, IDisposable
     private async Task RunAsync(RequestContext context, Action<WebRequest>? finished)
     {
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(_cancel.Token);
-        timeout.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
         try
         {
+            timeout.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
             var body = await WebSources.FetchAsync(Url, context, timeout.Token);
             Publish(await ShapeAsync(body, timeout.Token));
         }

@@ -123,6 +123,20 @@ public sealed partial class NetWebRequestTests : IClassFixture<ServerFixture>
         Assert.Null(request.Text);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-1f)]
+    [InlineData(0f)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.PositiveInfinity)]
+    public void Any_time_out_value_still_gives_a_request_that_finishes(float timeoutSeconds)
+    {
+        var request = WebRequest.GetText(_server.Url("/time.php"), timeoutSeconds).Done();
+
+        Assert.Null(request.Error);
+        Assert.InRange(request.TimeoutSeconds, 1f, 24 * 3600f);
+    }
+
     [Fact]
     public void No_server_listening_is_a_transport_error()
     {
