@@ -60,17 +60,13 @@ public class GameDataFileTests
     [InlineData("x")]
     public void A_record_from_any_library_is_read(string library)
     {
-        byte[] file = Stream(writer =>
+        byte[] file = ClassStream(library, "GameData", RecordMembers, writer =>
         {
-            writer.Header(1);
-            writer.Library(2, library);
-            writer.Class(1, "GameData", 2, RecordMembers);
             writer.Boolean(true);
             writer.Boolean(false);
             writer.Reference(3);
             writer.Int32(9);
-            WriteList(writer, 3, "one", "two");
-            writer.End();
+            WriteList(writer, 3, size: 2, "one", "two");
         });
 
         var read = GameDataFile.TryRead(file);
@@ -84,24 +80,14 @@ public class GameDataFileTests
     [Fact]
     public void Members_the_record_does_not_have_are_ignored_and_unused_list_slots_dropped()
     {
-        byte[] file = Stream(writer =>
+        byte[] file = ClassStream("Old", "GameData", RecordMembers.Append(Int("extraCounter")).ToArray(), writer =>
         {
-            writer.Header(1);
-            writer.Library(2, "Old");
-            writer.Class(1, "GameData", 2, RecordMembers.Append(Int("extraCounter")).ToArray());
             writer.Boolean(false);
             writer.Boolean(true);
             writer.Reference(3);
             writer.Int32(4);
             writer.Int32(77);
-            // A grown list: capacity 4, two used.
-            writer.SystemClass(3, NrbfRecordWriter.StringListTypeName, ListMembers);
-            writer.Reference(4);
-            writer.Int32(2);
-            writer.Int32(5);
-            int next = 5;
-            writer.StringArray(4, new[] { "p", "q", null, null }, ref next);
-            writer.End();
+            WriteList(writer, 3, size: 2, "p", "q", null, null);   // a grown list: capacity 4, two used
         });
 
         var read = GameDataFile.TryRead(file);
@@ -117,54 +103,34 @@ public class GameDataFileTests
         { "one byte", new byte[] { 0 } },
         { "text", Encoding.UTF8.GetBytes("{\"isRated\":true}") },
         { "truncated", GameDataFile.Write(new GameData { miniMoregames = { "abc" } })[..^6] },
-        { "another class", Stream(writer =>
-            {
-                writer.Header(1);
-                writer.Library(2, "Reefbite.Game");
-                writer.Class(1, "Settings", 2, RecordMembers);
-                writer.Boolean(true);
-                writer.Boolean(true);
-                writer.Null();
-                writer.Int32(1);
-                writer.End();
-            }) },
-        { "a member missing", Stream(writer =>
-            {
-                writer.Header(1);
-                writer.Library(2, "Reefbite.Game");
-                writer.Class(1, "GameData", 2, RecordMembers[..2]);
-                writer.Boolean(true);
-                writer.Boolean(true);
-                writer.End();
-            }) },
-        { "a member of another type", Stream(writer =>
-            {
-                writer.Header(1);
-                writer.Library(2, "Reefbite.Game");
-                writer.Class(1, "GameData", 2, Int("isPromoCodeApplied"), RecordMembers[1], RecordMembers[2], RecordMembers[3]);
-                writer.Int32(1);
-                writer.Boolean(true);
-                writer.Null();
-                writer.Int32(1);
-                writer.End();
-            }) },
-        { "list size beyond its items", Stream(writer =>
-            {
-                writer.Header(1);
-                writer.Library(2, "Reefbite.Game");
-                writer.Class(1, "GameData", 2, RecordMembers);
-                writer.Boolean(true);
-                writer.Boolean(true);
-                writer.Reference(3);
-                writer.Int32(1);
-                writer.SystemClass(3, NrbfRecordWriter.StringListTypeName, ListMembers);
-                writer.Reference(4);
-                writer.Int32(3);
-                writer.Int32(0);
-                int next = 5;
-                writer.StringArray(4, new[] { "only" }, ref next);
-                writer.End();
-            }) },
+        { "another class", ClassStream("Reefbite.Game", "Settings", RecordMembers, writer =>
+        {
+            writer.Boolean(true);
+            writer.Boolean(true);
+            writer.Null();
+            writer.Int32(1);
+        }) },
+        { "a member missing", ClassStream("Reefbite.Game", "GameData", RecordMembers[..2], writer =>
+        {
+            writer.Boolean(true);
+            writer.Boolean(true);
+        }) },
+        { "a member of another type", ClassStream("Reefbite.Game", "GameData",
+            new[] { Int("isPromoCodeApplied"), RecordMembers[1], RecordMembers[2], RecordMembers[3] }, writer =>
+        {
+            writer.Int32(1);
+            writer.Boolean(true);
+            writer.Null();
+            writer.Int32(1);
+        }) },
+        { "list size beyond its items", ClassStream("Reefbite.Game", "GameData", RecordMembers, writer =>
+        {
+            writer.Boolean(true);
+            writer.Boolean(true);
+            writer.Reference(3);
+            writer.Int32(1);
+            WriteList(writer, 3, size: 3, "only");
+        }) },
     };
 
     [Theory, MemberData(nameof(UnreadableFiles))]
@@ -187,15 +153,26 @@ public class GameDataFileTests
     private static NrbfRecordWriter.Member Int(string name) =>
         new(name, NrbfRecordWriter.BinaryType.Primitive, NrbfRecordWriter.PrimitiveType.Int32);
 
-    private static void WriteList(NrbfRecordWriter writer, int id, params string[] items)
+    private static void WriteList(NrbfRecordWriter writer, int id, int size, params string?[] items)
     {
         writer.SystemClass(id, NrbfRecordWriter.StringListTypeName, ListMembers);
         writer.Reference(id + 1);
-        writer.Int32(items.Length);
+        writer.Int32(size);
         writer.Int32(0);
         int next = id + 2;
         writer.StringArray(id + 1, items, ref next);
     }
+
+    /// <summary>A stream of one class record of the given library: its member values, then the objects they refer to.</summary>
+    private static byte[] ClassStream(string library, string className, NrbfRecordWriter.Member[] members,
+        Action<NrbfRecordWriter> values) => Stream(writer =>
+    {
+        writer.Header(1);
+        writer.Library(2, library);
+        writer.Class(1, className, 2, members);
+        values(writer);
+        writer.End();
+    });
 
     internal static byte[] Stream(Action<NrbfRecordWriter> write)
     {
