@@ -17,7 +17,7 @@ public sealed class GameConstants_Morvane : Component
     /// The publisher's time service. Settable so that the desktop build and the tests can point it at the
     /// local stand-in of the publisher's services, which listens on a port of its own.
     /// </summary>
-    public static string DATE_TIME_URL = "http://127.0.0.1:8620/time.php";
+    public static string DATE_TIME_URL = "http://127.0.0.1:5080/time.php";
 
     /// <summary>
     /// The record file in the app's data folder. Read from the current app each time: the folder is fixed for a
