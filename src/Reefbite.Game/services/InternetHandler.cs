@@ -8,7 +8,7 @@ public sealed class InternetHandler : Behaviour
     public static InternetHandler? Instance;
 
     /// <summary>The page asked for; any reliably reachable page will do.</summary>
-    public string probeURL = "http://127.0.0.1:5080/probe";
+    public string probeURL = "http://127.0.0.1:5080/";
     public float timeOut = 10f;
     public float timer;
     public bool failed;
