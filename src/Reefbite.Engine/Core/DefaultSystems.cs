@@ -5,5 +5,9 @@ internal static class DefaultSystems
 {
     public static void AddTo(World world)
     {
+        world.AddSystem(new PhysicsWorld());
+        world.AddSystem(new AnimationSystem());
+        world.AddSystem(new ParticleSystems());
+        world.AddSystem(new AudioSystem());
     }
 }
