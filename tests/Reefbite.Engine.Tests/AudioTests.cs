@@ -71,7 +71,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void A_source_set_to_play_on_awake_starts_when_its_object_first_wakes()
+    public void A_source_set_to_play_on_awake_starts_each_time_its_object_wakes()
     {
         using var content = ClipFolder();
         using var world = new TestWorld(contentFolder: content.Folder);
@@ -82,5 +82,23 @@ public class AudioTests
         Assert.False(source.isPlaying);
         go.SetActive(true);
         Assert.True(source.isPlaying);
+        go.SetActive(false);
+        Assert.False(source.isPlaying);
+        go.SetActive(true);
+        Assert.True(source.isPlaying);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_clip_of_unknown_length_loops_until_stopped_or_ends_at_once(bool loop, bool playingAfter)
+    {
+        using var world = new TestWorld();
+        var source = new GameObject("Sea").AddComponent<AudioSource>();
+        source.clip = new AudioClip("sea.ogg", 0f);
+        source.loop = loop;
+        source.Play();
+        world.Step(120, 1f / 60f);
+        Assert.Equal(playingAfter, source.isPlaying);
     }
 }

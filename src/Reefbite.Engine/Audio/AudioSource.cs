@@ -3,7 +3,8 @@ namespace Reefbite.Engine;
 /// <summary>
 /// Plays a clip from its object, as logic: the engine keeps what plays, where and how loud, and when it ends
 /// (by the clip's length, on real time, so sound goes on while the game is paused); the backend makes the sound
-/// from <see cref="AudioSystem.Voices"/>. A source on an object that is deactivated or destroyed stops.
+/// from <see cref="AudioSystem.Voices"/>. A source on an object that is deactivated or destroyed stops; one set to play on awake starts
+/// each time it is enabled.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -13,8 +14,6 @@ public sealed class AudioSource : Behaviour
     public bool loop;
     public bool mute;
     public bool playOnAwake = true;
-
-    [NonSerialized] private bool _woken;
 
     /// <summary>Seconds into the clip being played.</summary>
     public float time { get; internal set; }
@@ -57,20 +56,21 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void OnEnable()
     {
-        if (_woken) return;
-        _woken = true;
         if (playOnAwake && clip != null) Play();
     }
 
     protected internal override void OnDisable() => Stop();
 
-    /// <summary>Advances the sound by real seconds; a clip that is not looping ends at its length.</summary>
+    /// <summary>
+    /// Advances the sound by real seconds; a clip that is not looping ends at its length. A clip of unknown
+    /// length (not a PCM WAV) ends at once unless it loops, when it plays until stopped.
+    /// </summary>
     internal void Advance(float seconds)
     {
         if (!isPlaying || clip == null) return;
         time += seconds * MathF.Abs(pitch);
         if (time < clip.length) return;
-        if (loop && clip.length > 0f) time %= clip.length;
-        else Stop();
+        if (!loop) Stop();
+        else if (clip.length > 0f) time %= clip.length;
     }
 }

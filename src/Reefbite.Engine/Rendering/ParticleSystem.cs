@@ -38,7 +38,6 @@ public sealed class ParticleSystem : Behaviour
 
     [NonSerialized] private readonly List<Particle> _particles = new();
     [NonSerialized] private Random? _random;
-    [NonSerialized] private bool _woken;
     [NonSerialized] private float _emitDebt;
     [NonSerialized] private float _elapsed;
     private static int _seed = 12345;
@@ -87,8 +86,6 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void OnEnable()
     {
-        if (_woken) return;
-        _woken = true;
         if (playOnAwake) Play();
     }
 
