@@ -76,6 +76,19 @@ public class PhysicsContactTests
     }
 
     [Fact]
+    public void A_move_seen_first_by_a_ray_cast_still_counts_as_a_move_in_the_next_step()
+    {
+        using var world = new TestWorld();
+        var log = Wall("Zone", true).AddComponent<ContactLog>();
+        var ball = Ball("Ball", new Vector3(-5f, 0f, 0f), false);
+        world.Step(2, Step);
+        ball.transform.position = Vector3.Zero;
+        Physics.Raycast(new Vector3(0f, 10f, 0f), Vectors.Down, out _, 20f);
+        world.Step(1, Step);
+        Assert.Equal(new[] { "trigger enter Ball" }, log.Lines);
+    }
+
+    [Fact]
     public void Two_solids_without_a_moving_body_report_nothing()
     {
         using var world = new TestWorld();

@@ -19,6 +19,7 @@ public abstract class Collider : Behaviour
     [NonSerialized] private int _shapeVersion;
     [NonSerialized] private int _seenShapeVersion = -1;
     [NonSerialized] private int _seenTransformVersion = -1;
+    [NonSerialized] private bool _movedSinceStep;
 
     /// <summary>The rigid body that moves this collider: on its own object or the nearest parent.</summary>
     public Rigidbody? attachedRigidbody => Body ?? PhysicsWorld.FindBody(this);
@@ -60,7 +61,17 @@ public abstract class Collider : Behaviour
         _seenTransformVersion = transformVersion;
         _seenShapeVersion = _shapeVersion;
         Shape = ComputeShape();
+        _movedSinceStep = true;
         return true;
+    }
+
+    /// <summary>Whether the shape changed since the last physics step looked, whoever rebuilt it (a ray cast may have).</summary>
+    internal bool TakeMoved()
+    {
+        RefreshShape();
+        bool moved = _movedSinceStep;
+        _movedSinceStep = false;
+        return moved;
     }
 
     /// <summary>Forces the next refresh to rebuild (after the collider joins the world).</summary>

@@ -99,7 +99,7 @@ public sealed class PhysicsWorld : WorldSystem
         _moved.Clear();
         foreach (var c in _colliders)
         {
-            if (!c.RefreshShape()) continue;
+            if (!c.TakeMoved()) continue;
             _broadPhase.Update(c);
             c.MovedStamp = _step;
             _moved.Add(c);
