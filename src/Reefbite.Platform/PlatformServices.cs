@@ -13,5 +13,16 @@ public static class PlatformServices
 
     public static void Install(World world)
     {
+        InstallNativeHelper(world);
+    }
+
+    // The native helper, the system class and the store pages; installing twice changes nothing.
+    private static void InstallNativeHelper(World world)
+    {
+        if (world.GetSystem<NativeBridge>() != null) return;
+        var bridge = world.AddSystem(new NativeBridge());
+        bridge.Register(NativeHelper.ClassName, world.AddSystem(new NativeHelper()));
+        bridge.Register(JavaSystemClass.ClassName, new JavaSystemClass());
+        world.App.OpenOtherLink = world.AddSystem(new StorePages()).OpenLink;
     }
 }

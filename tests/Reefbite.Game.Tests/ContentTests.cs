@@ -16,7 +16,7 @@ public class ContentTests
     {
         var data = new TheoryData<string>();
         string folder = Path.Combine(ContentLocator.Find()!, "prefabs");
-        foreach (string file in Directory.GetFiles(folder, "*.prefab.json"))
+        foreach (string file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.prefab.json") : [])
             data.Add(Path.GetFileName(file)[..^".prefab.json".Length]);
         if (data.Count == 0) data.Add("");
         return data;

@@ -104,6 +104,13 @@ public sealed class HeadlessHost : IDisposable
         World.Input.FeedButton(0, false);
     }
 
+    /// <summary>A finger of a touch screen (finger 0 is the pointer above), in screen pixels.</summary>
+    public void TouchDown(int finger, float x, float y) => World.Input.FeedTouch(finger, new Vector2(x, y), true);
+
+    public void TouchMove(int finger, float x, float y) => World.Input.FeedTouch(finger, new Vector2(x, y), true);
+
+    public void TouchUp(int finger, float x, float y) => World.Input.FeedTouch(finger, new Vector2(x, y), false);
+
     /// <summary>Presses and releases a key; the next frame sees it pressed.</summary>
     public void PressKey(string key)
     {

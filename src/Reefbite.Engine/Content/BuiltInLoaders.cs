@@ -16,6 +16,8 @@ internal static class BuiltInLoaders
         content.AddLoader((c, name) => c.FindFile("prefabs", name, ".prefab.json") is { } path
             ? Prefab.FromFile(path, name)
             : null);
+        content.AddLoader((_, name) => ProceduralMeshes.Create(name));
+        content.AddLoader(MaterialFile.Load);
     }
 
     private static Texture? LoadTexture(ContentRegistry content, string name)

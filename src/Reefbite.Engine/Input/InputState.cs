@@ -2,23 +2,41 @@ namespace Reefbite.Engine;
 
 /// <summary>
 /// The input of the current frame. The host or the window feeds raw device state between frames; at the start
-/// of every frame it is sampled, so "pressed this frame" means pressed since the last frame.
+/// of every frame it is sampled, so "pressed this frame" means pressed since the last frame. The mouse is also
+/// touch 0; other fingers are fed by id. Key names are those of <see cref="Keys"/>.
 /// </summary>
 public sealed class InputState : WorldSystem
 {
+    public const int MouseButtons = 3;
+
     private readonly HashSet<string> _feedKeys = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _feedTaps = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _held = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _pressed = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _released = new(StringComparer.OrdinalIgnoreCase);
-    private readonly bool[] _feedButtons = new bool[3];
-    private readonly bool[] _buttons = new bool[3];
-    private readonly bool[] _buttonsPressed = new bool[3];
-    private readonly bool[] _buttonsReleased = new bool[3];
-    private readonly bool[] _feedButtonClicks = new bool[3];
+    private readonly bool[] _feedButtons = new bool[MouseButtons];
+    private readonly bool[] _buttons = new bool[MouseButtons];
+    private readonly bool[] _buttonsPressed = new bool[MouseButtons];
+    private readonly bool[] _buttonsReleased = new bool[MouseButtons];
+    private readonly bool[] _feedButtonClicks = new bool[MouseButtons];
+    private readonly List<Finger> _fingers = new() { new Finger(0) };
+    private readonly List<Touch> _touches = new();
+    private readonly KeyAxis[] _axes =
+    {
+        new("Horizontal", new[] { Keys.LeftArrow, "A" }, new[] { Keys.RightArrow, "D" }),
+        new("Vertical", new[] { Keys.DownArrow, "S" }, new[] { Keys.UpArrow, "W" }),
+    };
+    private readonly Func<string, bool> _isHeld;
+    private Vector2 _feedMouse;
+
+    public InputState() => _isHeld = key => _held.Contains(key);
 
     public Vector2 MousePosition { get; private set; }
-    private Vector2 _feedMouse;
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    /// <summary>Named axes and buttons of on-screen controls.</summary>
+    public VirtualInputRegistry Virtual => _virtual ??= new VirtualInputRegistry(this, World.Log);
+    private VirtualInputRegistry? _virtual;
 
     // Feeding, between frames.
     public void FeedKey(string key, bool down)
@@ -30,15 +48,54 @@ public sealed class InputState : WorldSystem
     /// <summary>A key pressed and released between two frames still counts as pressed for one frame.</summary>
     public void FeedKeyTap(string key) => _feedTaps.Add(key);
 
-    public void FeedMouse(Vector2 screenPosition) => _feedMouse = screenPosition;
+    public void FeedMouse(Vector2 screenPosition)
+    {
+        _feedMouse = screenPosition;
+        _fingers[0].Feed(screenPosition);
+    }
 
     public void FeedButton(int button, bool down)
     {
+        if ((uint)button >= MouseButtons) return;
         if (down && !_feedButtons[button]) _feedButtonClicks[button] = true;
         _feedButtons[button] = down;
+        if (button == 0) _fingers[0].Feed(down);
+    }
+
+    /// <summary>A finger of a touch screen; finger 0 is the one the mouse drives.</summary>
+    public void FeedTouch(int fingerId, Vector2 screenPosition, bool down)
+    {
+        var finger = FingerFor(fingerId);
+        finger.Feed(screenPosition);
+        finger.Feed(down);
+    }
+
+    /// <summary>True when an overlay took this frame's presses; later systems leave the pointer alone.</summary>
+    public bool Consumed { get; private set; }
+
+    /// <summary>Hides this frame's keys, buttons and touches from everything that reads them after this call.</summary>
+    public void Consume()
+    {
+        Consumed = true;
+        _pressed.Clear();
+        _released.Clear();
+        Array.Clear(_buttonsPressed);
+        Array.Clear(_buttonsReleased);
+        _touches.Clear();
     }
 
     protected internal override void BeforeFrame()
+    {
+        Consumed = false;
+        SampleKeys();
+        MousePosition = _feedMouse;
+        SampleButtons();
+        SampleTouches(World.Time.Real);
+        foreach (var axis in _axes) axis.Update(_isHeld, World.Time.UnscaledDelta);
+        Virtual.Sample();
+    }
+
+    private void SampleKeys()
     {
         _pressed.Clear();
         _released.Clear();
@@ -55,7 +112,10 @@ public sealed class InputState : WorldSystem
         _feedTaps.Clear();
         _held.Clear();
         _held.UnionWith(_feedKeys);
-        MousePosition = _feedMouse;
+    }
+
+    private void SampleButtons()
+    {
         for (int i = 0; i < _buttons.Length; i++)
         {
             bool was = _buttons[i];
@@ -66,24 +126,46 @@ public sealed class InputState : WorldSystem
         }
     }
 
-    public bool GetKey(string key) => _held.Contains(key);
+    private void SampleTouches(double now)
+    {
+        _touches.Clear();
+        foreach (var finger in _fingers)
+            if (finger.Sample(now) is { } touch) _touches.Add(touch);
+    }
+
+    private Finger FingerFor(int id)
+    {
+        int index = 0;
+        for (; index < _fingers.Count; index++)
+        {
+            if (_fingers[index].Id == id) return _fingers[index];
+            if (_fingers[index].Id > id) break;
+        }
+        // Kept in id order, so touches are reported by finger id.
+        var finger = new Finger(id);
+        _fingers.Insert(index, finger);
+        return finger;
+    }
+
+    public bool GetKey(string key) => !Consumed && _held.Contains(key);
     public bool GetKeyDown(string key) => _pressed.Contains(key);
     public bool GetKeyUp(string key) => _released.Contains(key);
-    public bool GetMouseButton(int button) => _buttons[button];
-    public bool GetMouseButtonDown(int button) => _buttonsPressed[button];
-    public bool GetMouseButtonUp(int button) => _buttonsReleased[button];
-}
+    public bool GetMouseButton(int button) => !Consumed && (uint)button < MouseButtons && _buttons[button];
+    public bool GetMouseButtonDown(int button) => (uint)button < MouseButtons && _buttonsPressed[button];
+    public bool GetMouseButtonUp(int button) => (uint)button < MouseButtons && _buttonsReleased[button];
 
-/// <summary>The current frame's input, as game code reads it. Escape is the phone's back key.</summary>
-public static class Input
-{
-    private static InputState State => World.Current.Input;
+    /// <summary>The smoothed value of "Horizontal" or "Vertical"; 0 for any other name.</summary>
+    public float GetAxis(string name) => FindAxis(name)?.Value ?? 0f;
 
-    public static bool GetKey(string key) => State.GetKey(key);
-    public static bool GetKeyDown(string key) => State.GetKeyDown(key);
-    public static bool GetKeyUp(string key) => State.GetKeyUp(key);
-    public static bool GetMouseButton(int button) => State.GetMouseButton(button);
-    public static bool GetMouseButtonDown(int button) => State.GetMouseButtonDown(button);
-    public static bool GetMouseButtonUp(int button) => State.GetMouseButtonUp(button);
-    public static Vector2 mousePosition => State.MousePosition;
+    /// <summary>-1, 0 or 1 from the keys held this frame.</summary>
+    public float GetAxisRaw(string name) => FindAxis(name)?.Raw ?? 0f;
+
+    public Touch GetTouch(int index) => _touches[index];
+
+    private KeyAxis? FindAxis(string name)
+    {
+        foreach (var axis in _axes)
+            if (axis.Name == name) return axis;
+        return null;
+    }
 }

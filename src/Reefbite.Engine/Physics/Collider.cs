@@ -1,7 +1,81 @@
 namespace Reefbite.Engine;
 
-/// <summary>The shape of an object for contacts and ray casts.</summary>
+/// <summary>
+/// The shape of an object for contacts and ray casts. A trigger reports overlaps and pushes nothing; a solid
+/// collider is pushed out of others when it belongs to a moving rigid body. The shape follows the transform,
+/// including moves made by code.
+/// </summary>
 public abstract class Collider : Behaviour
 {
     public bool isTrigger;
+
+    [NonSerialized] internal int Id = -1;
+    [NonSerialized] internal int Index = -1;
+    [NonSerialized] internal WorldShape Shape;
+    [NonSerialized] internal Rigidbody? Body;
+    [NonSerialized] internal int MovedStamp = -1;
+    [NonSerialized] internal int QueryStamp = -1;
+    [NonSerialized] internal BroadPhase.CellRange Cells;
+    [NonSerialized] private int _shapeVersion;
+    [NonSerialized] private int _seenShapeVersion = -1;
+    [NonSerialized] private int _seenTransformVersion = -1;
+    [NonSerialized] private bool _movedSinceStep;
+
+    /// <summary>The rigid body that moves this collider: on its own object or the nearest parent.</summary>
+    public Rigidbody? attachedRigidbody => Body ?? PhysicsWorld.FindBody(this);
+
+    /// <summary>The world box around the shape.</summary>
+    public (Vector3 Min, Vector3 Max) bounds
+    {
+        get
+        {
+            RefreshShape();
+            return (Shape.Min, Shape.Max);
+        }
+    }
+
+    /// <summary>This collider alone, hit by a ray from outside within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)
+    {
+        RefreshShape();
+        hit = default;
+        if (!ShapeRay.Cast(Shape, ray.origin, ray.direction, out float distance, out Vector3 normal) || distance > maxDistance)
+            return false;
+        hit = new RaycastHit(this, ray.origin + ray.direction * distance, normal, distance);
+        return true;
+    }
+
+    protected internal override void OnEnable() => gameObject.World.GetSystem<PhysicsWorld>()?.Add(this);
+    protected internal override void OnDisable() => gameObject.World.GetSystem<PhysicsWorld>()?.Remove(this);
+
+    internal abstract WorldShape ComputeShape();
+
+    /// <summary>Subclasses call this when a size changes, so the shape is rebuilt.</summary>
+    private protected void ShapeChanged() => _shapeVersion++;
+
+    /// <summary>Rebuilds the world shape when the transform or the size changed; true when it did.</summary>
+    internal bool RefreshShape()
+    {
+        int transformVersion = transform.Version;
+        if (transformVersion == _seenTransformVersion && _shapeVersion == _seenShapeVersion) return false;
+        _seenTransformVersion = transformVersion;
+        _seenShapeVersion = _shapeVersion;
+        Shape = ComputeShape();
+        _movedSinceStep = true;
+        return true;
+    }
+
+    /// <summary>Whether the shape changed since the last physics step looked, whoever rebuilt it (a ray cast may have).</summary>
+    internal bool TakeMoved()
+    {
+        RefreshShape();
+        bool moved = _movedSinceStep;
+        _movedSinceStep = false;
+        return moved;
+    }
+
+    /// <summary>Forces the next refresh to rebuild (after the collider joins the world).</summary>
+    internal void InvalidateShape() => _seenShapeVersion = -1;
+
+    internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

@@ -3,7 +3,7 @@ namespace Reefbite.Engine;
 public enum CameraClearFlags { Skybox, SolidColor, Depth, Nothing }
 
 /// <summary>A view of the 3D world: drawn by depth, lower first, into its viewport rectangle.</summary>
-public sealed class Camera : Behaviour
+public sealed partial class Camera : Behaviour
 {
     public float fieldOfView = 60f;
     public float nearClipPlane = 0.3f;

@@ -12,5 +12,15 @@ public sealed class Material : Asset
     /// <summary>Unlit surfaces (sky, glow, UI in the world) ignore lights and fog.</summary>
     public bool unlit;
 
+    public const string MainTextureName = "_MainTex";
+
     public Material Copy() => (Material)MemberwiseClone();
+
+    /// <summary>Sets the offset of a texture by its property name; only the main texture has one.</summary>
+    public void SetTextureOffset(string textureName, Vector2 offset)
+    {
+        if (textureName == MainTextureName) mainTextureOffset = offset;
+    }
+
+    public Vector2 GetTextureOffset(string textureName) => textureName == MainTextureName ? mainTextureOffset : Vector2.Zero;
 }

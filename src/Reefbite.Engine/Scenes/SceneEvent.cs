@@ -1,6 +1,9 @@
 namespace Reefbite.Engine;
 
-/// <summary>One call bound in scene data: a method by name on a target object, with an optional argument.</summary>
+/// <summary>
+/// One call bound in scene data: a method by name on a target object, with an optional argument (a number,
+/// text or boolean from "arg", or an object from the path in "argObject").
+/// </summary>
 public sealed class SceneCall
 {
     public GameObject? target;
@@ -41,7 +44,8 @@ public sealed class SceneEvent
         foreach (var call in calls)
             copy.calls.Add(new SceneCall
             {
-                target = remap(call.target), method = call.method, argument = call.argument, hasArgument = call.hasArgument,
+                target = remap(call.target), method = call.method, hasArgument = call.hasArgument,
+                argument = call.argument is GameObject go ? remap(go) : call.argument,
             });
         return copy;
     }

@@ -171,12 +171,19 @@ internal sealed class SceneValues
                 throw new FormatException("each call needs a \"method\"");
             var call = new SceneCall { method = method.GetString()! };
             foreach (var key in item.EnumerateObject())
-                if (key.Name is not ("target" or "method" or "arg"))
+                if (key.Name is not ("target" or "method" or "arg" or "argObject"))
                     throw new FormatException($"unknown key '{key.Name}' in a call");
             if (item.TryGetProperty("arg", out var argument))
             {
                 call.hasArgument = true;
                 call.argument = argument.ValueKind == JsonValueKind.Object ? throw new FormatException("arg must be a value") : ReadLoose(argument);
+            }
+            if (item.TryGetProperty("argObject", out var argumentObject))
+            {
+                if (call.hasArgument) throw new FormatException("a call takes \"arg\" or \"argObject\", not both");
+                call.hasArgument = true;
+                MemberTable.For(typeof(SceneCall)).TryGet(nameof(SceneCall.argument), out var slot);
+                onReference(new MemberReference(call, slot, ReadReference(argumentObject, typeof(GameObject))));
             }
             if (item.TryGetProperty("target", out var target))
                 onReference(new CallTarget(call, (string)ReadReference(target, typeof(GameObject)).Path));

@@ -1,0 +1,52 @@
+namespace Reefbite.Engine;
+
+/// <summary>Questions asked of the physics between steps: ray casts and what lies near a box.</summary>
+public sealed partial class PhysicsWorld
+{
+    internal void QueryNearby(Vector3 min, Vector3 max, List<Collider> results)
+    {
+        foreach (var c in _colliders)
+            if (c.RefreshShape()) _broadPhase.Update(c);
+        _broadPhase.Query(min, max, results);
+    }
+
+    /// <summary>The nearest collider the ray meets within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        float best = maxDistance;
+        bool found = false;
+        foreach (var c in _colliders)
+        {
+            if (c.isTrigger && !QueriesHitTriggers) continue;
+            c.RefreshShape();
+            if (!RayMeetsBounds(ray, c.Shape.Min, c.Shape.Max, best)) continue;
+            if (!ShapeRay.Cast(c.Shape, ray.origin, ray.direction, out float distance, out var normal) || distance > best) continue;
+            best = distance;
+            hit = new RaycastHit(c, ray.GetPoint(distance), normal, distance);
+            found = true;
+        }
+        return found;
+    }
+
+    private static bool RayMeetsBounds(Ray ray, Vector3 min, Vector3 max, float maxDistance)
+    {
+        float near = 0f, far = maxDistance;
+        for (int i = 0; i < 3; i++)
+        {
+            float o = ShapeOverlap.Component(ray.origin, i), d = ShapeOverlap.Component(ray.direction, i);
+            float lo = ShapeOverlap.Component(min, i), hi = ShapeOverlap.Component(max, i);
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (o < lo || o > hi) return false;
+                continue;
+            }
+            float t1 = (lo - o) / d, t2 = (hi - o) / d;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            near = MathF.Max(near, t1);
+            far = MathF.Min(far, t2);
+            if (near > far) return false;
+        }
+        return true;
+    }
+}

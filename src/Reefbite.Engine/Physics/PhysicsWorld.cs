@@ -1,0 +1,244 @@
+namespace Reefbite.Engine;
+
+/// <summary>
+/// The physics of a world, run once per physics step: bodies move (pending forces, gravity, drag), shapes that
+/// moved are re-filed in the broad phase and tested against their neighbours, solid bodies are pushed apart,
+/// and the contact calls go out (enter once, stay every step, exit once).
+/// Triggers report against anything, other triggers and colliders without bodies included; solid contacts
+/// need a moving (non-kinematic) body on one side. Pairs where neither side moved keep their state untested.
+/// A collider that is disabled, deactivated or destroyed leaves its contacts at once; the partner hears the exit
+/// in the next step.
+/// </summary>
+public sealed partial class PhysicsWorld : WorldSystem
+{
+    /// <summary>Solid shapes this close count as touching, so a body at rest keeps its contact.</summary>
+    private const float SolidContactOffset = 0.01f;
+
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<Collider> _moved = new();
+    private readonly List<Collider> _candidates = new();
+    private readonly List<Contact> _contacts = new();
+    private readonly Dictionary<long, Contact> _contactsByPair = new();
+    private readonly List<ContactEvent> _events = new();
+    private readonly List<ContactEvent> _pendingExits = new();
+    private readonly Stack<Contact> _spareContacts = new();
+    private readonly BroadPhase _broadPhase;
+    private int _nextId;
+    private int _step;
+
+    public PhysicsWorld() => _broadPhase = new BroadPhase(_colliders);
+
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Whether ray casts hit trigger colliders.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    public int ColliderCount => _colliders.Count;
+    public int ContactCount => _contacts.Count;
+
+    internal void Add(Collider collider)
+    {
+        if (collider.Index >= 0) return;
+        collider.Id = _nextId++;
+        collider.Index = _colliders.Count;
+        collider.Body = FindBody(collider);
+        collider.InvalidateShape();
+        _colliders.Add(collider);
+    }
+
+    internal void Remove(Collider collider)
+    {
+        int index = collider.Index;
+        if (index < 0) return;
+        int last = _colliders.Count - 1;
+        _colliders[index] = _colliders[last];
+        _colliders[index].Index = index;
+        _colliders.RemoveAt(last);
+        collider.Index = -1;
+        _broadPhase.Remove(collider);
+        EndContactsOf(collider);
+    }
+
+    internal void Add(Rigidbody body)
+    {
+        if (!_bodies.Contains(body)) _bodies.Add(body);
+        RefreshBodies();
+    }
+
+    internal void Remove(Rigidbody body)
+    {
+        if (_bodies.Remove(body)) RefreshBodies();
+    }
+
+    private void RefreshBodies()
+    {
+        foreach (var c in _colliders) c.Body = FindBody(c);
+    }
+
+    internal static Rigidbody? FindBody(Collider collider)
+    {
+        for (var t = collider.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Rigidbody>() is { Live: true } body) return body;
+        return null;
+    }
+
+    protected internal override void PhysicsStep(float step)
+    {
+        _step++;
+        foreach (var body in _bodies) body.Integrate(step, Gravity);
+        FindMoved();
+        foreach (var collider in _moved) TestAgainstNeighbours(collider);
+        CollectEvents();
+        ResolveSolids();
+        DeliverEvents();
+    }
+
+    private void FindMoved()
+    {
+        _moved.Clear();
+        foreach (var c in _colliders)
+        {
+            if (!c.TakeMoved()) continue;
+            _broadPhase.Update(c);
+            c.MovedStamp = _step;
+            _moved.Add(c);
+        }
+    }
+
+    private void TestAgainstNeighbours(Collider a)
+    {
+        _broadPhase.Query(a.Shape.Min, a.Shape.Max, _candidates);
+        foreach (var b in _candidates)
+        {
+            // A pair of two moved colliders is tested once, from the one that comes first.
+            if (b == a || (b.MovedStamp == _step && b.Index < a.Index)) continue;
+            if (!a.Shape.BoundsOverlap(b.Shape) || !MayTouch(a, b, out bool trigger)) continue;
+            float tolerance = trigger ? 0f : SolidContactOffset;
+            if (ShapeOverlap.Test(a.Shape, b.Shape, tolerance, out var penetration)) Touch(a, b, trigger, penetration);
+        }
+    }
+
+    private static bool MayTouch(Collider a, Collider b, out bool trigger)
+    {
+        trigger = a.isTrigger || b.isTrigger;
+        if (a.gameObject == b.gameObject || (a.Body != null && a.Body == b.Body)) return false;
+        if (trigger) return true;
+        return a.Body is { isKinematic: false } || b.Body is { isKinematic: false };
+    }
+
+    private void Touch(Collider a, Collider b, bool trigger, in Penetration penetration)
+    {
+        long key = Contact.KeyOf(a, b);
+        if (!_contactsByPair.TryGetValue(key, out var contact))
+        {
+            contact = _spareContacts.Count > 0 ? _spareContacts.Pop() : new Contact();
+            contact.A = a;
+            contact.B = b;
+            contact.IsTrigger = trigger;
+            contact.Entered = false;
+            contact.ForA = contact.ForB = null;
+            _contactsByPair[key] = contact;
+            _contacts.Add(contact);
+        }
+        contact.TouchedStep = _step;
+        contact.Last = contact.A == a ? penetration : penetration with { Normal = -penetration.Normal };
+    }
+
+    private void CollectEvents()
+    {
+        _events.Clear();
+        _events.AddRange(_pendingExits);
+        _pendingExits.Clear();
+        int write = 0;
+        for (int read = 0; read < _contacts.Count; read++)
+        {
+            var contact = _contacts[read];
+            bool untested = contact.A.MovedStamp != _step && contact.B.MovedStamp != _step;
+            if (contact.TouchedStep == _step || untested)
+            {
+                AddPair(contact.Entered ? ContactPhase.Stay : ContactPhase.Enter, contact);
+                contact.Entered = true;
+                _contacts[write++] = contact;
+                continue;
+            }
+            if (contact.Entered) AddPair(ContactPhase.Exit, contact);
+            Forget(contact);
+        }
+        _contacts.RemoveRange(write, _contacts.Count - write);
+    }
+
+    private void AddPair(ContactPhase phase, Contact contact)
+    {
+        if (!contact.IsTrigger)
+        {
+            contact.CollisionFor(contact.A).Update(contact.A, contact.Last, true);
+            contact.CollisionFor(contact.B).Update(contact.B, contact.Last, false);
+        }
+        _events.Add(new ContactEvent(phase, contact.A, contact.B, contact));
+        _events.Add(new ContactEvent(phase, contact.B, contact.A, contact));
+    }
+
+    private void Forget(Contact contact)
+    {
+        _contactsByPair.Remove(Contact.KeyOf(contact.A, contact.B));
+        _spareContacts.Push(contact);
+    }
+
+    /// <summary>Pushes moving bodies out of what they touch and stops their motion into it.</summary>
+    private void ResolveSolids()
+    {
+        foreach (var contact in _contacts)
+        {
+            if (contact.IsTrigger || contact.TouchedStep != _step || contact.Last.Depth <= 0f) continue;
+            Rigidbody? a = Moving(contact.A.Body), b = Moving(contact.B.Body);
+            float share = a != null && b != null ? a.mass / (a.mass + b.mass) : 1f;
+            if (a != null) Push(a, contact.Last.Normal, contact.Last.Depth * (b != null ? 1f - share : 1f));
+            if (b != null) Push(b, -contact.Last.Normal, contact.Last.Depth * (a != null ? share : 1f));
+        }
+    }
+
+    private static Rigidbody? Moving(Rigidbody? body) => body is { isKinematic: false } ? body : null;
+
+    private static void Push(Rigidbody body, Vector3 normal, float depth)
+    {
+        body.transform.position += normal * depth;
+        float into = Vector3.Dot(body.velocity, normal);
+        if (into < 0f) body.velocity -= normal * into;
+    }
+
+    private void DeliverEvents()
+    {
+        // Calls may disable colliders or end contacts; the list was fixed before the first call.
+        for (int i = 0; i < _events.Count; i++)
+        {
+            var e = _events[i];
+            if (e.Phase != ContactPhase.Exit && (e.Self.Index < 0 || e.Other.Index < 0)) continue;
+            ContactEvents.Deliver(World, e);
+        }
+        _events.Clear();
+    }
+
+    private void EndContactsOf(Collider collider)
+    {
+        int write = 0;
+        for (int read = 0; read < _contacts.Count; read++)
+        {
+            var contact = _contacts[read];
+            if (contact.A != collider && contact.B != collider)
+            {
+                _contacts[write++] = contact;
+                continue;
+            }
+            var partner = contact.Other(collider);
+            if (contact.Entered && partner.Index >= 0)
+            {
+                // Not recycled: the pending exit still refers to it.
+                _contactsByPair.Remove(Contact.KeyOf(contact.A, contact.B));
+                _pendingExits.Add(new ContactEvent(ContactPhase.Exit, partner, collider, contact));
+            }
+            else Forget(contact);
+        }
+        _contacts.RemoveRange(write, _contacts.Count - write);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Reefbite.Engine;
+
+/// <summary>
+/// Fades every fadeable component of an object and of its children (renderers, GUI textures and texts,
+/// canvas graphics) to "alpha" (or "a"). A fade from sets them all to that alpha at once and brings each
+/// back to its own.
+/// </summary>
+internal sealed class FadeTween : TableTween
+{
+    private readonly bool _from;
+    private readonly float _alpha;
+    private IFadeable[] _parts = [];
+    private float[] _starts = [];
+    private float[] _ends = [];
+
+    public FadeTween(GameObject target, TableValues table, string operation, bool from)
+        : base(target, table, operation, TweenKind.Fade)
+    {
+        _from = from;
+        _alpha = table.Float("alpha") ?? table.Float("a") ?? 0f;
+        if (!from) return;
+        _parts = target.GetComponentsInChildren<IFadeable>(includeInactive: true);
+        _ends = Array.ConvertAll(_parts, static p => p.Alpha);
+        _starts = Array.ConvertAll(_parts, _ => _alpha);
+        foreach (var part in _parts) part.Alpha = _alpha;
+    }
+
+    protected override float Distance
+    {
+        get
+        {
+            float most = 0f;
+            for (int i = 0; i < _parts.Length; i++) most = MathF.Max(most, MathF.Abs(_ends[i] - _starts[i]));
+            return most;
+        }
+    }
+
+    protected override void Begin()
+    {
+        if (_from) return;
+        _parts = Target.GetComponentsInChildren<IFadeable>(includeInactive: true);
+        _starts = Array.ConvertAll(_parts, static p => p.Alpha);
+        _ends = Array.ConvertAll(_parts, _ => _alpha);
+    }
+
+    protected override void Apply(float eased, float progress)
+    {
+        for (int i = 0; i < _parts.Length; i++)
+        {
+            if (_parts[i] is EngineObject { IsDestroyed: true }) continue;
+            _parts[i].Alpha = Maths.LerpUnclamped(_starts[i], _ends[i], eased);
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+using Reefbite.Platform;
+using Reefbite.PublisherServer;
+
+namespace Reefbite.Game.Tests;
+
+/// <summary>
+/// The publisher server in process on a free port, serving copies of the packaged documents (their addresses
+/// moved to this server) from a folder a test may edit.
+/// </summary>
+public sealed class PublisherFixture : IAsyncLifetime
+{
+    public PublisherServer.PublisherServer Server { get; private set; } = null!;
+    public string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "reefbite-server-" + Guid.NewGuid().ToString("N"));
+
+    public async Task InitializeAsync()
+    {
+        Directory.CreateDirectory(DataFolder);
+        Server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions
+        {
+            Port = 0, DataFolder = DataFolder, SlowDelay = TimeSpan.FromSeconds(2),
+        });
+        ServeDocuments();
+    }
+
+    /// <summary>Serves the packaged documents, changed by <paramref name="edit"/> (document name, root).</summary>
+    public void ServeDocuments(Action<string, JsonObject>? edit = null)
+    {
+        Server.Faults.Clear();
+        foreach (string name in new[] { "CommonData", "BaseData" })
+        {
+            string text = File.ReadAllText(Path.Combine(ContentLocator.Find()!, "config", name + ".json"))
+                .Replace("http://127.0.0.1:5080", Server.BaseAddress.TrimEnd('/'));
+            var root = JsonNode.Parse(text)!.AsObject();
+            edit?.Invoke(name, root);
+            File.WriteAllText(Path.Combine(DataFolder, name + ".json"), root.ToJsonString());
+        }
+    }
+
+    public async Task DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+}
+
+/// <summary>One start of the game from its first scene, online against the fixture's server or offline.</summary>
+internal sealed class GameStart : IDisposable
+{
+    private static readonly TimeSpan RealLimit = TimeSpan.FromSeconds(20);
+
+    public GameStart(string dataFolder, PublisherFixture? server)
+    {
+        Host = new HeadlessHost(new HostOptions { DataFolder = dataFolder, Online = server != null, Strict = true });
+        MenuAdHandler_Morvane.isAdLoaded = false;
+        Host.LoadFirstScene();
+        string address = server?.Server.BaseAddress.TrimEnd('/') ?? "http://127.0.0.1:9";
+        var hub = PluginManager.Instance!;
+        hub.CommonDataURL = address + "/config/CommonData.json";
+        hub.BaseDataURL = address + "/config/BaseData.json";
+        InternetHandler.Instance!.probeURL = address + "/";
+        GameConstants_Morvane.DATE_TIME_URL = address + "/time.php";
+    }
+
+    public HeadlessHost Host { get; }
+    public NativeHelper Native => Host.World.System<NativeHelper>();
+    public StorePages Store => Host.World.System<StorePages>();
+
+    /// <summary>Runs frames until the condition holds; network replies take real time, so this waits on the wall clock.</summary>
+    public bool RunUntil(Func<bool> condition)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < RealLimit)
+        {
+            if (condition()) return true;
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    public bool ReachesScene(string scene) => RunUntil(() => Host.ActiveScene == scene);
+
+    public void Dispose() => Host.Dispose();
+}
