@@ -52,4 +52,35 @@ public static class SceneKit
         255, 0, 0, 255, 0, 255, 0, 255,
         0, 0, 255, 255, 255, 255, 255, 255,
     ]) { name = "quadrants" };
+
+    public static GuiTexture GuiTexture(Color color, Rect inset, float z)
+    {
+        var go = new GameObject("GuiTexture");
+        go.transform.position = new Vector3(0, 0, z);
+        // The object's scale would grow the picture by screen fractions; only the inset sizes it here.
+        go.transform.localScale = Vector3.Zero;
+        var gui = go.AddComponent<GuiTexture>();
+        gui.texture = Texture.Solid(4, 4, Color.White);
+        gui.color = color;
+        gui.pixelInset = inset;
+        return gui;
+    }
+
+    public static Canvas Canvas(int sortingOrder)
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        canvas.sortingOrder = sortingOrder;
+        return canvas;
+    }
+
+    /// <summary>A canvas element at a point of the screen (pixels from the bottom left of the canvas's middle).</summary>
+    public static T Element<T>(Transform parent, Vector2 position, Vector2 size) where T : Component, new()
+    {
+        var go = new GameObject(typeof(T).Name);
+        go.transform.SetParent(parent, false);
+        var rect = go.AddComponent<RectTransform>();
+        rect.anchoredPosition = position;
+        rect.sizeDelta = size;
+        return go.AddComponent<T>();
+    }
 }

@@ -32,10 +32,9 @@ public sealed class ScreenAndLinkTests
     }
 
     [Fact]
-    public void Every_key_has_one_name()
+    public void Every_engine_key_comes_from_exactly_one_window_key()
     {
-        Assert.Equal(KeyNames.All.Count, KeyNames.All.Select(k => k.Name.ToLowerInvariant()).Distinct().Count());
+        Assert.Equal(Keys.All.Order(), KeyNames.All.Select(k => k.Name).Order());
         Assert.Equal(KeyNames.All.Count, KeyNames.All.Select(k => k.Key).Distinct().Count());
-        Assert.Contains(KeyNames.All, k => k.Name == "Escape");
     }
 }

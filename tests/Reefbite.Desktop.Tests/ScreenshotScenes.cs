@@ -17,6 +17,9 @@ public static class ScreenshotScenes
         ["shapes"] = Shapes,
         ["fog"] = Fog,
         ["changes"] = Changes,
+        ["screen"] = ScreenLayers,
+        ["extras"] = WorldExtras,
+        ["overlay"] = Overlay,
     };
 
     // Left: an unlit red cube half hidden by a see-through white quad; right: a white cube lit green from
@@ -81,5 +84,78 @@ public static class ScreenshotScenes
             for (int i = 0; i < mesh.vertices.Length; i++) mesh.vertices[i] = mesh.vertices[i] with { X = mesh.vertices[i].X + x };
             mesh.MarkChanged();
         }
+    }
+
+    // Screen layers over an empty view. Bottom left: a red GUI texture under a green one of higher z. Top: a
+    // white GUI text, centred. Middle: a blue canvas button labelled in black, over a magenta image of a
+    // canvas of lower sort order. Right: a yellow canvas image filled to its left half.
+    private static void ScreenLayers()
+    {
+        Camera(new Vector3(0, 0, -10), Background);
+        GuiTexture(new Color(0.5f, 0, 0, 0.5f), new Rect(20, 20, 100, 60), z: 0);
+        GuiTexture(new Color(0, 0.5f, 0, 0.5f), new Rect(80, 40, 100, 60), z: 1);
+        var title = new GameObject("Title");
+        title.transform.position = new Vector3(0.5f, 0.9f, 0);
+        var text = title.AddComponent<GuiText>();
+        text.text = "Reefbite";
+        text.fontSize = 40;
+        text.anchor = TextAnchor.MiddleCenter;
+        text.color = Color.White;
+
+        var behind = Canvas(sortingOrder: -1);
+        Element<Image>(behind.transform, new Vector2(-60, 20), new Vector2(200, 60)).color = new Color(1, 0, 1);
+        var front = Canvas(sortingOrder: 0);
+        var button = Element<Image>(front.transform, Vector2.Zero, new Vector2(200, 60));
+        button.color = Color.Blue;
+        button.gameObject.AddComponent<Button>();
+        var label = Element<Text>(button.transform, Vector2.Zero, new Vector2(200, 60));
+        label.text = "Play";
+        label.fontSize = 30;
+        label.alignment = TextAnchor.MiddleCenter;
+        label.color = Color.Black;
+        var bar = Element<Image>(front.transform, new Vector2(220, 0), new Vector2(120, 40));
+        bar.color = new Color(1, 1, 0);
+        bar.fillAmount = 0.5f;
+    }
+
+    // Left: a sprite of the quadrant picture, mirrored left to right. Right: a burst of white particles held
+    // still at one point. Top: a white text mesh, centred on its object.
+    private static void WorldExtras()
+    {
+        Camera(new Vector3(0, 0, -10), Background);
+        var sprite = new GameObject("Sprite");
+        sprite.transform.position = new Vector3(-4, 0, 0);
+        var picture = sprite.AddComponent<SpriteRenderer>();
+        picture.sprite = Quadrants();
+        picture.pixelsPerUnit = 1;
+        picture.flipX = true;
+
+        var burst = new GameObject("Burst");
+        burst.transform.position = new Vector3(4, 0, 0);
+        var particles = burst.AddComponent<ParticleSystem>();
+        particles.emissionRate = 0;
+        particles.burstCount = 50;
+        particles.startSpeed = 0;
+        particles.startSize = 1;
+        // It started playing when added, before the burst was set.
+        particles.Play();
+
+        var label = new GameObject("Label");
+        label.transform.position = new Vector3(0, 2.5f, 0);
+        var text = label.AddComponent<TextMesh>();
+        text.text = "HELLO";
+        text.fontSize = 40;
+        text.characterSize = 0.5f;
+        text.anchor = TextMeshAnchor.MiddleCenter;
+    }
+
+    // A dialog with two buttons over a shaded screen, and a toast in front of it.
+    private static void Overlay()
+    {
+        Camera(new Vector3(0, 0, -10), Background);
+        var overlays = World.Current.System<OverlayLayer>();
+        overlays.Show(OverlayKind.Dialog, "Rate us", "Do you like the game?",
+            [new OverlayButton("Yes", null), new OverlayButton("Later", null)]);
+        overlays.ShowToast("Saved");
     }
 }

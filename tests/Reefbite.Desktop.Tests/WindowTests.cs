@@ -36,6 +36,21 @@ public sealed class WindowTests(XServer x)
         { "changes", 213, 200, "#1A1A4C", 2, "a mesh whose vertices changed is uploaded again: nothing is left behind" },
         { "changes", 427, 200, "#00FF00", 2, "a texture whose pixels changed is uploaded again" },
         { "changes", 320, 200, "#0000FF", 2, "a texture made at run time is uploaded when first drawn" },
+        { "screen", 50, 370, "#FF0000", 2, "a GUI texture of colour 0.5 shows its picture at full strength" },
+        { "screen", 100, 340, "#00FF00", 2, "of two GUI textures the one of higher z is in front" },
+        { "screen", 150, 330, "#00FF00", 2, "a GUI inset is placed from the bottom left" },
+        { "screen", 190, 180, "#FF00FF", 2, "an image of the canvas of lower sort order" },
+        { "screen", 240, 215, "#0000FF", 2, "the canvas of higher sort order is drawn over it" },
+        { "screen", 510, 200, "#FFFF00", 2, "an image filled to one half keeps its left half" },
+        { "screen", 570, 200, "#1A1A4C", 2, "and drops its right half" },
+        // Two texels over 69 pixels, filtered: the colour moves about 7 levels a pixel near a texel's middle.
+        { "extras", 164, 183, "#00FF00", 12, "a sprite mirrored left to right shows its top right texel on the left" },
+        { "extras", 199, 217, "#0000FF", 12, "and its bottom left texel on the right" },
+        { "extras", 458, 200, "#FFFFFF", 10, "particles are drawn as dots facing the camera" },
+        { "overlay", 20, 20, "#0E0E2A", 3, "a modal dialog shades the screen behind it" },
+        { "overlay", 170, 140, "#1E232E", 3, "the dialog's panel, placed from the design page" },
+        { "overlay", 185, 250, "#4080D9", 3, "its first button along the bottom left of the panel" },
+        { "overlay", 270, 334, "#18181C", 3, "a toast in front of the dialog" },
     };
 
     [WindowTheory]
@@ -54,6 +69,9 @@ public sealed class WindowTests(XServer x)
     [InlineData("shapes")]
     [InlineData("fog")]
     [InlineData("changes")]
+    [InlineData("screen")]
+    [InlineData("extras")]
+    [InlineData("overlay")]
     public void A_screenshot_is_the_window_size_and_not_blank(string scene)
     {
         var shot = Shot(scene);
@@ -66,5 +84,36 @@ public sealed class WindowTests(XServer x)
         }
         Assert.True(counts.Count >= 3, $"{scene} has only {counts.Count} colours");
         Assert.True(counts.Values.Max() < shot.width * shot.height * 0.99, $"{scene} is over 99% one colour");
+    }
+
+    public static TheoryData<string, int, int, int, int, string, int, int, string> Texts => new()
+    {
+        // scene, search box (left, top, right, bottom), ink colour, expected middle of the ink, what
+        { "screen", 0, 0, 640, 90, "#FFFFFF", 320, 40, "a GUI text anchored by its middle at 0.5, 0.9 of the screen" },
+        { "screen", 220, 172, 420, 228, "#000000", 320, 200, "a canvas text centred in its button" },
+        { "extras", 0, 50, 640, 170, "#FFFFFF", 320, 113, "a text mesh centred on its object" },
+        { "overlay", 165, 132, 475, 160, "#FFFFFF", 320, 145, "a dialog's title at the top of its panel, centred" },
+    };
+
+    // Glyph shapes differ between font versions, so texts are checked by where their ink is, within 6 pixels.
+    [WindowTheory]
+    [MemberData(nameof(Texts))]
+    public void Texts_are_drawn_where_they_are_anchored(string scene, int left, int top, int right, int bottom,
+        string ink, int middleX, int middleY, string what)
+    {
+        var shot = Shot(scene);
+        Assert.True(Color.TryParse(ink, out var inkColor));
+        int minX = int.MaxValue, maxX = -1, minY = int.MaxValue, maxY = -1, count = 0;
+        for (int y = top; y < bottom; y++)
+        for (int x = left; x < right; x++)
+        {
+            var c = shot.GetPixel(x, y);
+            if (MathF.Max(MathF.Abs(c.r - inkColor.r), MathF.Max(MathF.Abs(c.g - inkColor.g), MathF.Abs(c.b - inkColor.b))) > 0.1f) continue;
+            (minX, maxX, minY, maxY) = (Math.Min(minX, x), Math.Max(maxX, x), Math.Min(minY, y), Math.Max(maxY, y));
+            count++;
+        }
+        Assert.True(count > 50, $"{scene}: {what}; found only {count} pixels of ink");
+        var middle = new Vector2((minX + maxX) / 2f, (minY + maxY) / 2f);
+        Assert.True(Vector2.Distance(middle, new Vector2(middleX, middleY)) <= 6f, $"{scene}: {what}; ink centred at {middle}");
     }
 }

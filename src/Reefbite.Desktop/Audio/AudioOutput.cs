@@ -23,11 +23,6 @@ internal sealed class AudioOutput : IDisposable
         return new AudioOutput(false);
     }
 
-    public void SetListenerVolume(float volume)
-    {
-        if (IsReady) Raylib.SetMasterVolume(Maths.Clamp01(volume));
-    }
-
     /// <summary>The clip's sound, loaded on first use; false when silent or the file cannot be played.</summary>
     public bool TryGetSound(AudioClip clip, out Sound sound)
     {

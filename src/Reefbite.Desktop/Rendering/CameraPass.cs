@@ -4,9 +4,10 @@ namespace Reefbite.Desktop;
 
 /// <summary>
 /// One camera's part of the frame: clears its viewport as its clear flags say (the sky is drawn as its
-/// background colour), sets its view and projection, and draws the 3D scene into the viewport.
+/// background colour), sets its view and projection, and draws the 3D scene into the viewport: renderers,
+/// then text meshes, then particles.
 /// </summary>
-internal sealed class CameraPass(LitShader shader, MeshPass meshes)
+internal sealed class CameraPass(LitShader shader, MeshPass meshes, ParticlePass particles, WorldTextPass texts)
 {
     public void Draw(Camera camera, SceneContents scene, SceneLights lights, int screenWidth, int screenHeight)
     {
@@ -17,7 +18,9 @@ internal sealed class CameraPass(LitShader shader, MeshPass meshes)
         var matrices = CameraMatrices.For(camera, (float)width / height);
         Begin(matrices, x, y, width, height);
         shader.SetScene(lights, camera.transform.position, scene.Settings);
-        meshes.Draw(scene.Meshes, camera.transform.position);
+        meshes.Draw(scene.Renderers, camera.transform.position);
+        texts.Draw(scene.Texts);
+        particles.Draw(scene.Particles, camera);
         End();
     }
 

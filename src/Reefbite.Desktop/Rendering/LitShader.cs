@@ -11,6 +11,8 @@ internal sealed class LitShader : IDisposable
 {
     public const int MaxLights = 8;
 
+    // Lighting and fog are worked out per vertex, as mobile games light their low-poly models: the software
+    // rasteriser of the test machines shades fragments slowly, and the game's meshes are small.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -21,30 +23,6 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main() {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            vec2 uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            // Engine texture coordinates start at the bottom of the image; the upload starts at its top.
-            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentSource = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform int unlit;
         uniform vec3 ambient;
         uniform int lightCount;
         uniform int lightKind[8];
@@ -53,31 +31,53 @@ internal sealed class LitShader : IDisposable
         uniform float lightRange[8];
         uniform vec3 viewPosition;
         uniform int fogOn;
-        uniform vec3 fogColor;
         uniform vec2 fogRange;
-        out vec4 finalColor;
+        uniform int unlit;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        out float fragVisible;
         void main() {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            if (unlit == 1) { finalColor = base; return; }
-            vec3 normal = normalize(fragNormal);
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 normal = normalize(mat3(matNormal) * vertexNormal);
             vec3 light = ambient;
             for (int i = 0; i < lightCount; i++) {
                 if (lightKind[i] == 0) {
                     light += lightColor[i] * max(dot(normal, -lightVector[i]), 0.0);
                 } else {
-                    vec3 toLight = lightVector[i] - fragPosition;
+                    vec3 toLight = lightVector[i] - position;
                     float distance = length(toLight);
                     float falloff = clamp(1.0 - distance / max(lightRange[i], 0.001), 0.0, 1.0);
                     light += lightColor[i] * max(dot(normal, toLight / max(distance, 0.0001)), 0.0) * falloff * falloff;
                 }
             }
-            vec3 rgb = base.rgb * light;
-            if (fogOn == 1) {
-                float distance = length(fragPosition - viewPosition);
-                float visible = clamp((fogRange.y - distance) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                rgb = mix(fogColor, rgb, visible);
+            fragLight = unlit == 1 ? vec3(1.0) : light;
+            fragVisible = 1.0;
+            if (fogOn == 1 && unlit == 0) {
+                float distance = length(position - viewPosition);
+                fragVisible = clamp((fogRange.y - distance) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             }
-            finalColor = vec4(rgb, base.a);
+            vec2 uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            // Engine texture coordinates start at the bottom of the image; the upload starts at its top.
+            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in float fragVisible;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main() {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            finalColor = vec4(mix(fogColor, base.rgb * fragLight, fragVisible), base.a);
         }
         """;
 
@@ -122,10 +122,22 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogRange, new Vector2(settings.fogStart, settings.fogEnd), ShaderUniformDataType.Vec2);
     }
 
+    // Most surfaces share these, so they are sent only when they change.
+    private Vector4 _lastUvTransform = new(float.NaN);
+    private int _lastUnlit = -1;
+
     public void SetSurface(Vector2 offset, Vector2 scale, bool unlit)
     {
-        Raylib.SetShaderValue(Shader, _uvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y), ShaderUniformDataType.Vec4);
-        Set(_unlit, unlit ? 1 : 0);
+        var uvTransform = new Vector4(offset.X, offset.Y, scale.X, scale.Y);
+        if (uvTransform != _lastUvTransform)
+        {
+            Raylib.SetShaderValue(Shader, _uvTransform, uvTransform, ShaderUniformDataType.Vec4);
+            _lastUvTransform = uvTransform;
+        }
+        int unlitFlag = unlit ? 1 : 0;
+        if (unlitFlag == _lastUnlit) return;
+        Set(_unlit, unlitFlag);
+        _lastUnlit = unlitFlag;
     }
 
     private void Set(int location, int value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Int);

@@ -8,7 +8,9 @@ internal sealed class SceneContents
 {
     public readonly List<Camera> Cameras = new();
     public readonly List<Light> Lights = new();
-    public readonly List<MeshRenderer> Meshes = new();
+    public readonly List<Renderer> Renderers = new();
+    public readonly List<ParticleSystem> Particles = new();
+    public readonly List<TextMesh> Texts = new();
     public RenderSettings? Settings;
 
     private static readonly Comparison<Camera> ByDepth = (a, b) => a.depth.CompareTo(b.depth);
@@ -17,7 +19,9 @@ internal sealed class SceneContents
     {
         Cameras.Clear();
         Lights.Clear();
-        Meshes.Clear();
+        Renderers.Clear();
+        Particles.Clear();
+        Texts.Clear();
         Settings = null;
         var objects = world.AllObjects;
         for (int i = 0; i < objects.Count; i++)
@@ -36,7 +40,9 @@ internal sealed class SceneContents
         if (component.IsDestroyed) return;
         switch (component)
         {
-            case MeshRenderer { isVisible: true } mesh: Meshes.Add(mesh); break;
+            case Renderer { isVisible: true } renderer: Renderers.Add(renderer); break;
+            case ParticleSystem { isActiveAndEnabled: true, particleCount: > 0 } particles: Particles.Add(particles); break;
+            case TextMesh { isActiveAndEnabled: true } text: Texts.Add(text); break;
             case Camera { isActiveAndEnabled: true } camera: Cameras.Add(camera); break;
             case Light { isActiveAndEnabled: true } light: Lights.Add(light); break;
             case RenderSettings { isActiveAndEnabled: true } settings: Settings ??= settings; break;

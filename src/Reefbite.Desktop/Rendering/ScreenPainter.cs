@@ -1,16 +1,19 @@
 using Raylib_cs;
-using Font = Reefbite.Engine.Font;
 using Color = Reefbite.Engine.Color;
+using Font = Reefbite.Engine.Font;
 using Texture = Reefbite.Engine.Texture;
 
 namespace Reefbite.Desktop;
 
 /// <summary>
 /// Screen-space drawing in engine screen pixels (origin bottom left): textured rectangles and text. A negative
-/// width or height draws the texture mirrored on that axis, as a flipped inset would show it.
+/// width or height draws the texture mirrored on that axis, as a flipped inset shows it.
 /// </summary>
 internal sealed class ScreenPainter(TextureCache textures, FontCache fonts, TextDrawer text)
 {
+    /// <summary>The font size of a text that names none (0).</summary>
+    public const int DefaultFontSize = 16;
+
     public int ScreenHeight { get; set; }
 
     /// <summary>
@@ -19,9 +22,8 @@ internal sealed class ScreenPainter(TextureCache textures, FontCache fonts, Text
     /// </summary>
     public void Texture(Texture? texture, Rect screen, Color tint, float fill = 1f)
     {
-        if (tint.a <= 0f || screen.width == 0f || screen.height == 0f) return;
         fill = Maths.Clamp01(fill);
-        if (fill <= 0f) return;
+        if (tint.a <= 0f || screen.width == 0f || screen.height == 0f || fill <= 0f) return;
         var gpu = textures.Get(texture);
         float sourceWidth = gpu.Width * fill;
         var source = new Rectangle(0, 0, screen.width < 0 ? -sourceWidth : sourceWidth, screen.height < 0 ? -gpu.Height : gpu.Height);
@@ -29,16 +31,17 @@ internal sealed class ScreenPainter(TextureCache textures, FontCache fonts, Text
         Raylib.DrawTexturePro(gpu, source, ViewportMath.ToTopLeft(kept, ScreenHeight), Vector2.Zero, 0f, RaylibColors.From(tint));
     }
 
-    /// <summary>
-    /// Draws text with its block's point <paramref name="align"/> (0..1 from the top left) at a screen point
-    /// (origin bottom left).
-    /// </summary>
-    public void Text(string? value, Font? font, bool bold, float size, Vector2 screenPoint, Vector2 align, Color color)
+    /// <summary>Draws a text with its block placed at a screen point (origin bottom left).</summary>
+    public void Text(string? value, Font? font, FontStyle style, float size, Vector2 screenPoint, TextDrawer.Layout layout,
+        Color color)
     {
         if (string.IsNullOrEmpty(value) || color.a <= 0f) return;
-        var raylibFont = fonts.Get(font, bold);
-        text.Draw(raylibFont, value, size, ViewportMath.ToTopLeft(screenPoint, ScreenHeight), align, RaylibColors.From(color));
+        if (size <= 0f) size = DefaultFontSize;
+        bool bold = style is FontStyle.Bold or FontStyle.BoldAndItalic;
+        text.Draw(fonts.Get(font, bold), value, size, ViewportMath.ToTopLeft(screenPoint, ScreenHeight), layout,
+            RaylibColors.From(color));
     }
 
-    public Vector2 MeasureText(string value, Font? font, bool bold, float size) => text.Measure(fonts.Get(font, bold), value, size);
+    /// <summary>Where in a box a text anchor sits, as fractions from the top left.</summary>
+    public static Vector2 AnchorFraction(TextAnchor anchor) => new((int)anchor % 3 / 2f, (int)anchor / 3 / 2f);
 }

@@ -2,7 +2,7 @@ namespace Reefbite.Desktop;
 
 /// <summary>
 /// Draws a world's frame: every enabled camera by depth, lower first, each into its viewport; then the
-/// screen-space layers on top.
+/// screen-space GUI by z, then the canvases by sort order, then the platform's overlay panels.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -11,11 +11,22 @@ internal sealed class WorldRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
+    private readonly FontCache _fonts;
     private readonly CameraPass _cameraPass;
+    private readonly ScreenPainter _painter;
+    private readonly GuiPass _gui;
+    private readonly CanvasPass _canvases;
+    private readonly OverlayPass _overlays;
 
-    public WorldRenderer()
+    public WorldRenderer(ContentRegistry content)
     {
-        _cameraPass = new CameraPass(_shader, new MeshPass(_shader, _meshes, _textures));
+        _fonts = new FontCache(content);
+        _cameraPass = new CameraPass(_shader, new MeshPass(_shader, _meshes, _textures), new ParticlePass(_textures),
+            new WorldTextPass(_fonts));
+        _painter = new ScreenPainter(_textures, _fonts, new TextDrawer());
+        _gui = new GuiPass(_painter);
+        _canvases = new CanvasPass(_painter);
+        _overlays = new OverlayPass(_painter);
     }
 
     public int UploadedMeshes => _meshes.Count;
@@ -27,6 +38,10 @@ internal sealed class WorldRenderer : IDisposable
         _scene.Gather(world);
         _lights.Gather(_scene.Lights, _scene.Settings);
         foreach (var camera in _scene.Cameras) _cameraPass.Draw(camera, _scene, _lights, width, height);
+        _painter.ScreenHeight = height;
+        _gui.Draw(world);
+        _canvases.Draw(world);
+        _overlays.Draw(world);
         _meshes.EndFrame();
         _textures.EndFrame();
     }
@@ -35,6 +50,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         _meshes.Dispose();
         _textures.Dispose();
+        _fonts.Dispose();
         _shader.Dispose();
     }
 }

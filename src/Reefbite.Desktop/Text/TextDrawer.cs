@@ -5,42 +5,62 @@ using RlFont = Raylib_cs.Font;
 namespace Reefbite.Desktop;
 
 /// <summary>
-/// Draws lines of text on the screen. raylib wants UTF-8; the bytes of each text are kept while that text is
-/// shown, so a label drawn every frame is not encoded every frame.
+/// Draws blocks of text on the screen, line by line. raylib wants UTF-8: the encoded lines of each text are
+/// kept while that text is shown, so a label drawn every frame is not encoded every frame.
 /// </summary>
 internal sealed unsafe class TextDrawer
 {
     private const int MaxCachedTexts = 2048;
     private const float Spacing = 0f;
-    private readonly Dictionary<string, byte[]> _utf8 = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, byte[][]> _lines = new(StringComparer.Ordinal);
 
-    /// <summary>The size of a text at a font size in pixels.</summary>
-    public Vector2 Measure(RlFont font, string text, float size)
+    /// <summary>How a block of lines is placed: which point of the block sits at the given point, and how
+    /// lines line up inside it (0 left, 0.5 centred, 1 right).</summary>
+    public readonly record struct Layout(Vector2 Anchor, float LineAlign, float LineSpacing);
+
+    /// <summary>The size of a block of text at a font size in pixels.</summary>
+    public Vector2 Measure(RlFont font, string text, float size, float lineSpacing = 1f)
     {
-        fixed (byte* bytes = Utf8(text)) return Raylib.MeasureTextEx(font, (sbyte*)bytes, size, Spacing);
+        var lines = LinesOf(text);
+        float width = 0f;
+        foreach (var line in lines) width = MathF.Max(width, MeasureLine(font, line, size));
+        return new Vector2(width, size + (lines.Length - 1) * size * lineSpacing);
     }
 
-    /// <summary>
-    /// Draws a text so that the point <paramref name="align"/> of its block (0..1 from the top left: 0.5, 0.5
-    /// is the middle) sits at <paramref name="at"/>, in raylib pixels from the top left.
-    /// </summary>
-    public void Draw(RlFont font, string text, float size, Vector2 at, Vector2 align, Raylib_cs.Color tint)
+    /// <summary>Draws a text with its block placed at <paramref name="at"/>, in raylib pixels from the top left.</summary>
+    public void Draw(RlFont font, string text, float size, Vector2 at, Layout layout, Raylib_cs.Color tint)
     {
-        if (string.IsNullOrEmpty(text) || size <= 0f) return;
-        Vector2 block = Measure(font, text, size);
-        float left = at.X - block.X * align.X, top = at.Y - block.Y * align.Y;
-        fixed (byte* bytes = Utf8(text))
-            Raylib.DrawTextEx(font, (sbyte*)bytes, new Vector2(MathF.Round(left), MathF.Round(top)), size, Spacing, tint);
+        if (string.IsNullOrEmpty(text) || size <= 0f || !float.IsFinite(size)) return;
+        var lines = LinesOf(text);
+        Vector2 block = Measure(font, text, size, layout.LineSpacing);
+        float left = at.X - block.X * layout.Anchor.X, top = at.Y - block.Y * layout.Anchor.Y;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            float x = left + (block.X - MeasureLine(font, lines[i], size)) * layout.LineAlign;
+            float y = top + i * size * layout.LineSpacing;
+            fixed (byte* bytes = lines[i])
+                Raylib.DrawTextEx(font, (sbyte*)bytes, new Vector2(MathF.Round(x), MathF.Round(y)), size, Spacing, tint);
+        }
     }
 
-    private byte[] Utf8(string text)
+    private static float MeasureLine(RlFont font, byte[] line, float size)
     {
-        if (_utf8.TryGetValue(text, out var bytes)) return bytes;
-        if (_utf8.Count >= MaxCachedTexts) _utf8.Clear();
-        int length = Encoding.UTF8.GetByteCount(text);
-        bytes = new byte[length + 1];
-        Encoding.UTF8.GetBytes(text, bytes);
-        _utf8[text] = bytes;
+        fixed (byte* bytes = line) return Raylib.MeasureTextEx(font, (sbyte*)bytes, size, Spacing).X;
+    }
+
+    private byte[][] LinesOf(string text)
+    {
+        if (_lines.TryGetValue(text, out var lines)) return lines;
+        if (_lines.Count >= MaxCachedTexts) _lines.Clear();
+        lines = text.Replace("\r\n", "\n").Split('\n').Select(Utf8).ToArray();
+        _lines[text] = lines;
+        return lines;
+    }
+
+    private static byte[] Utf8(string line)
+    {
+        var bytes = new byte[Encoding.UTF8.GetByteCount(line) + 1];
+        Encoding.UTF8.GetBytes(line, bytes);
         return bytes;
     }
 }

@@ -12,6 +12,7 @@ public sealed class DesktopSession : IDisposable
     private readonly World _world;
     private readonly WorldRenderer _renderer;
     private readonly AudioOutput _audio;
+    private readonly VoicePlayer _voices;
     private readonly FocusWatcher _focus = new();
     private bool _disposed;
     private volatile bool _closeRequested;
@@ -28,8 +29,9 @@ public sealed class DesktopSession : IDisposable
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.TargetFps > 0) Raylib.SetTargetFPS(options.TargetFps);
-        _renderer = new WorldRenderer();
+        _renderer = new WorldRenderer(world.Content);
         _audio = AudioOutput.Open(world.Log, options.Audio);
+        _voices = new VoicePlayer(_audio);
         world.Draw = _renderer.Draw;
         world.App.OpenBrowser ??= url => DesktopLinks.Open(url, world.Log);
         world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -54,12 +56,13 @@ public sealed class DesktopSession : IDisposable
         _world.MakeCurrent();
         _focus.Update(_world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
         _world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        InputFeeder.Feed(_world.Input, _world.Screen.Height);
+        InputFeeder.Feed(_world.Input, _world.GetSystem<OverlayLayer>(), _world.Screen.Height);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         _world.Frame();
         beforePresent?.Invoke();
         Raylib.EndDrawing();
+        _voices.Update(_world);
     }
 
     public void Dispose()
@@ -68,6 +71,7 @@ public sealed class DesktopSession : IDisposable
         _disposed = true;
         _world.Draw = null;
         _renderer.Dispose();
+        _voices.Dispose();
         _audio.Dispose();
         Raylib.CloseWindow();
     }

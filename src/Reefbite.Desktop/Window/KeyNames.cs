@@ -2,10 +2,7 @@ using Raylib_cs;
 
 namespace Reefbite.Desktop;
 
-/// <summary>
-/// raylib's keys by the names the game reads them under ("Escape", "Space", "A", "Alpha1", "LeftArrow" ...).
-/// Escape doubles as the phone's back key.
-/// </summary>
+/// <summary>raylib's keys under the engine's key names (<see cref="Keys"/>). Escape doubles as the phone's back key.</summary>
 public static class KeyNames
 {
     public static readonly IReadOnlyList<(KeyboardKey Key, string Name)> All = Build();
@@ -14,23 +11,16 @@ public static class KeyNames
     {
         var keys = new List<(KeyboardKey, string)>
         {
-            (KeyboardKey.Space, "Space"), (KeyboardKey.Escape, "Escape"), (KeyboardKey.Enter, "Return"),
-            (KeyboardKey.KpEnter, "KeypadEnter"), (KeyboardKey.Tab, "Tab"), (KeyboardKey.Backspace, "Backspace"),
-            (KeyboardKey.Insert, "Insert"), (KeyboardKey.Delete, "Delete"), (KeyboardKey.Home, "Home"),
-            (KeyboardKey.End, "End"), (KeyboardKey.PageUp, "PageUp"), (KeyboardKey.PageDown, "PageDown"),
-            (KeyboardKey.Right, "RightArrow"), (KeyboardKey.Left, "LeftArrow"), (KeyboardKey.Up, "UpArrow"),
-            (KeyboardKey.Down, "DownArrow"), (KeyboardKey.LeftShift, "LeftShift"), (KeyboardKey.RightShift, "RightShift"),
-            (KeyboardKey.LeftControl, "LeftControl"), (KeyboardKey.RightControl, "RightControl"),
-            (KeyboardKey.LeftAlt, "LeftAlt"), (KeyboardKey.RightAlt, "RightAlt"), (KeyboardKey.Minus, "Minus"),
-            (KeyboardKey.Equal, "Equals"), (KeyboardKey.Comma, "Comma"), (KeyboardKey.Period, "Period"),
-            (KeyboardKey.Slash, "Slash"), (KeyboardKey.Pause, "Pause"),
+            (KeyboardKey.Escape, Keys.Escape), (KeyboardKey.Space, Keys.Space), (KeyboardKey.Enter, Keys.Return),
+            (KeyboardKey.Backspace, Keys.Backspace), (KeyboardKey.Tab, Keys.Tab),
+            (KeyboardKey.Left, Keys.LeftArrow), (KeyboardKey.Right, Keys.RightArrow),
+            (KeyboardKey.Up, Keys.UpArrow), (KeyboardKey.Down, Keys.DownArrow),
+            (KeyboardKey.LeftShift, Keys.LeftShift), (KeyboardKey.RightShift, Keys.RightShift),
+            (KeyboardKey.LeftControl, Keys.LeftControl), (KeyboardKey.RightControl, Keys.RightControl),
+            (KeyboardKey.LeftAlt, Keys.LeftAlt), (KeyboardKey.RightAlt, Keys.RightAlt),
         };
         for (var key = KeyboardKey.A; key <= KeyboardKey.Z; key++) keys.Add((key, key.ToString()));
-        for (int i = 0; i <= 9; i++)
-        {
-            keys.Add((KeyboardKey.Zero + i, "Alpha" + i));
-            keys.Add((KeyboardKey.Kp0 + i, "Keypad" + i));
-        }
+        for (int i = 0; i <= 9; i++) keys.Add((KeyboardKey.Zero + i, i.ToString()));
         for (int i = 0; i < 12; i++) keys.Add((KeyboardKey.F1 + i, "F" + (i + 1)));
         return keys;
     }
