@@ -19,7 +19,9 @@ namespace Reefbite.Benchmarks;
 /// the same places. Needs a display: run it under xvfb-run -a when there is none. Both sides present the
 /// frame (EndDrawing), so the figures are whole frame times.
 /// </summary>
-[SimpleJob(warmupCount: 5, iterationCount: 15)]
+// One process and one window for both: under Xvfb, frame times of fresh windows in separate processes differ
+// by more than the difference measured here.
+[InProcess]
 public class RendererBenchmark
 {
     private const int Meshes = 300, GuiTextures = 50, CanvasImages = 20, CanvasTexts = 20;

@@ -20,6 +20,7 @@ public static class ScreenshotScenes
         ["screen"] = ScreenLayers,
         ["extras"] = WorldExtras,
         ["overlay"] = Overlay,
+        ["primitives"] = Primitives,
     };
 
     // Left: an unlit red cube half hidden by a see-through white quad; right: a white cube lit green from
@@ -157,5 +158,28 @@ public static class ScreenshotScenes
         overlays.Show(OverlayKind.Dialog, "Rate us", "Do you like the game?",
             [new OverlayButton("Yes", null), new OverlayButton("Later", null)]);
         overlays.ShowToast("Saved");
+    }
+
+    // The engine's primitives and bodies in a row, each scaled to fit 1.6 units and turned a little so more
+    // than one face shows, lit from over the camera's shoulder. Seen from 16 units away.
+    public static readonly string[] PrimitiveRow = ["Cube", "Sphere", "Capsule", "Cylinder", "Quad", "Shark", "Fish", "Person", "Boat", "Mine"];
+    public const float PrimitiveCameraDistance = 16f;
+
+    public static float PrimitiveX(int index) => -9 + index * 2;
+
+    private static void Primitives()
+    {
+        Camera(new Vector3(0, 0, -PrimitiveCameraDistance), Background);
+        Settings(new Color(0.3f, 0.3f, 0.3f));
+        Light(LightType.Directional, Vector3.Zero, new Vector3(0.4f, -0.5f, 1f), new Color(0.7f, 0.7f, 0.7f));
+        for (int i = 0; i < PrimitiveRow.Length; i++)
+        {
+            var mesh = ProceduralMeshes.Create(PrimitiveRow[i])!;
+            float size = 1.6f / MathF.Max(mesh.bounds.Size.X, MathF.Max(mesh.bounds.Size.Y, mesh.bounds.Size.Z));
+            var turn = Rotations.Euler(10, 20, 0);
+            var shape = Shape(mesh, new Vector3(PrimitiveX(i), 0, 0), Lit(Color.White), size, turn);
+            // Centre each on its place, whatever its own origin (feet, keel).
+            shape.transform.position -= Vector3.Transform(mesh.bounds.Center * size, turn);
+        }
     }
 }

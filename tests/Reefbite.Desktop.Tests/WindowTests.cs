@@ -65,6 +65,24 @@ public sealed class WindowTests(XServer x)
         Assert.True(worst <= tolerance, $"{scene} ({px}, {py}): {what}; expected {hex}, got {actual.ToHex()}");
     }
 
+    // Every primitive is seen from the front: were its winding the wrong way round, its faces would be culled
+    // and the middle of its place in the row would show the background.
+    [WindowFact]
+    public void Every_primitive_shows_its_front_faces()
+    {
+        var shot = Shot("primitives");
+        var missing = new List<string>();
+        for (int i = 0; i < ScreenshotScenes.PrimitiveRow.Length; i++)
+        {
+            float pixelsPerUnit = 200 / (ScreenshotScenes.PrimitiveCameraDistance * 0.57735f);
+            int x = (int)MathF.Round(320 + ScreenshotScenes.PrimitiveX(i) * pixelsPerUnit);
+            var c = shot.GetPixel(x, 200);
+            if (MathF.Abs(c.r - ScreenshotScenes.Background.r) + MathF.Abs(c.b - ScreenshotScenes.Background.b) < 0.1f)
+                missing.Add(ScreenshotScenes.PrimitiveRow[i]);
+        }
+        Assert.True(missing.Count == 0, "culled: " + string.Join(", ", missing));
+    }
+
     [WindowTheory]
     [InlineData("shapes")]
     [InlineData("fog")]
@@ -72,6 +90,7 @@ public sealed class WindowTests(XServer x)
     [InlineData("screen")]
     [InlineData("extras")]
     [InlineData("overlay")]
+    [InlineData("primitives")]
     public void A_screenshot_is_the_window_size_and_not_blank(string scene)
     {
         var shot = Shot(scene);
