@@ -48,7 +48,9 @@ internal sealed class FontCache : IDisposable
         Range(32, 126);
         Range(160, 383);
         Range(880, 1023);
-        Range(1024, 1279);
+        // Cyrillic without the two combining number signs, whose glyphs are taller than a line.
+        Range(1024, 1159);
+        Range(1162, 1279);
         Range(8211, 8230);
         points.Add(8364);
         return [.. points];
