@@ -120,7 +120,8 @@ public static class ScreenshotScenes
     }
 
     // Left: a sprite of the quadrant picture, mirrored left to right. Right: a burst of white particles held
-    // still at one point. Top: a white text mesh, centred on its object.
+    // still at one point. Top: a white text mesh, centred on its object. Bottom: a quad showing only the top
+    // right quarter of the quadrant picture, through the material's texture offset and scale.
     private static void WorldExtras()
     {
         Camera(new Vector3(0, 0, -10), Background);
@@ -148,6 +149,11 @@ public static class ScreenshotScenes
         text.fontSize = 40;
         text.characterSize = 0.5f;
         text.anchor = TextMeshAnchor.MiddleCenter;
+
+        var window = Unlit(Color.White, Quadrants());
+        window.mainTextureScale = new Vector2(0.5f, 0.5f);
+        window.mainTextureOffset = new Vector2(0.5f, 0.5f);
+        Shape(TestMeshes.Quad(), new Vector3(0, -2.5f, 0), window, size: 2);
     }
 
     // A dialog with two buttons over a shaded screen, and a toast in front of it.

@@ -47,6 +47,7 @@ public sealed class WindowTests(XServer x)
         { "extras", 164, 183, "#00FF00", 12, "a sprite mirrored left to right shows its top right texel on the left" },
         { "extras", 199, 217, "#0000FF", 12, "and its bottom left texel on the right" },
         { "extras", 458, 200, "#FFFFFF", 10, "particles are drawn as dots facing the camera" },
+        { "extras", 320, 287, "#00FF00", 12, "texture offset and scale of one half show the picture's top right quarter" },
         { "overlay", 20, 20, "#0E0E2A", 3, "a modal dialog shades the screen behind it" },
         { "overlay", 170, 140, "#1E232E", 3, "the dialog's panel, placed from the design page" },
         { "overlay", 185, 250, "#4080D9", 3, "its first button along the bottom left of the panel" },
