@@ -13,8 +13,6 @@ internal sealed class VoicePlayer(AudioOutput output) : IDisposable
     private readonly HashSet<int> _heard = new();
     private readonly List<int> _gone = new();
 
-    public int Playing => _playing.Count;
-
     public void Update(World world)
     {
         if (!output.IsReady || world.GetSystem<AudioSystem>() is not { } audio) return;

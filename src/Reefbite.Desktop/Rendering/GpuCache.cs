@@ -21,8 +21,6 @@ internal sealed class GpuCache<TAsset, TGpu>(
     private readonly List<TAsset> _stale = new();
     private int _frame;
 
-    public int Count => _entries.Count;
-
     public TGpu Get(TAsset asset)
     {
         if (!_entries.TryGetValue(asset, out var entry))

@@ -13,8 +13,6 @@ internal sealed unsafe class MeshCache : IDisposable
         return Upload(m);
     }, Unload);
 
-    public int Count => _cache.Count;
-
     /// <summary>The uploaded mesh, or false when it has no triangles to draw.</summary>
     public bool TryGet(Mesh mesh, out RlMesh gpu)
     {

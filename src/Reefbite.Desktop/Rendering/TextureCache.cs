@@ -20,8 +20,6 @@ internal sealed unsafe class TextureCache : IDisposable
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
-    public int Count => _cache.Count;
-
     public Texture2D Get(Texture? texture) => texture == null || texture.IsDestroyed ? White : _cache.Get(texture);
 
     public void EndFrame() => _cache.EndFrame();

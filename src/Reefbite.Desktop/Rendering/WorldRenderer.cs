@@ -29,9 +29,6 @@ internal sealed class WorldRenderer : IDisposable
         _overlays = new OverlayPass(_painter);
     }
 
-    public int UploadedMeshes => _meshes.Count;
-    public int UploadedTextures => _textures.Count;
-
     public void Draw(World world)
     {
         int width = world.Screen.Width, height = world.Screen.Height;

@@ -41,7 +41,6 @@ public sealed class DesktopSession : IDisposable
 
     /// <summary>Ends <see cref="Run"/> after the current frame, as closing the window would (Ctrl+C in a terminal).</summary>
     public void RequestClose() => _closeRequested = true;
-    internal WorldRenderer Renderer => _renderer;
 
     /// <summary>Runs frames until the window is closed or the game quits, then quits the world.</summary>
     public void Run()
