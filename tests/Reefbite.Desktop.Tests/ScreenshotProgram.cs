@@ -11,6 +11,8 @@ public static class ScreenshotProgram
 
     public static int Main(string[] args)
     {
+        if (ValueOf(args, "--game-screen") is { } screen && ValueOf(args, "--out") is { } shot && ValueOf(args, "--data") is { } data)
+            return GameScreenProgram.Run(screen, shot, ValueOf(args, "--server"), data);
         string? scene = ValueOf(args, "--screenshot-scene"), output = ValueOf(args, "--out");
         if (scene == null || output == null || !ScreenshotScenes.All.TryGetValue(scene, out var build))
         {

@@ -7,7 +7,18 @@ public static class Screenshots
 {
     public static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
-    public static Texture Take(XServer x, string scene)
+    public static Texture Take(XServer x, string scene) =>
+        Run(x, scene, "--screenshot-scene", scene);
+
+    /// <summary>A screen of the real game, reached by playing from the first scene (see <see cref="GameScreenProgram"/>).</summary>
+    public static Texture TakeGame(XServer x, string screen, string? server, string dataFolder)
+    {
+        var args = new List<string> { "--game-screen", screen, "--data", dataFolder };
+        if (server != null) args.AddRange(new[] { "--server", server });
+        return Run(x, "game-" + screen, args.ToArray());
+    }
+
+    private static Texture Run(XServer x, string scene, params string[] programArgs)
     {
         Assert.True(x.Display != null, x.Problem);
         string output = Path.Combine(Folder, scene + ".png");
@@ -17,8 +28,8 @@ public static class Screenshots
         {
             UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true,
         };
-        foreach (string arg in new[] { typeof(ScreenshotProgram).Assembly.Location, "--screenshot-scene", scene, "--out", output })
-            start.ArgumentList.Add(arg);
+        start.ArgumentList.Add(typeof(ScreenshotProgram).Assembly.Location);
+        foreach (string arg in programArgs.Concat(new[] { "--out", output })) start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = x.Display;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();

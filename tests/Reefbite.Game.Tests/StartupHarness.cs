@@ -27,14 +27,7 @@ public sealed class PublisherFixture : IAsyncLifetime
     public void ServeDocuments(Action<string, JsonObject>? edit = null)
     {
         Server.Faults.Clear();
-        foreach (string name in new[] { "CommonData", "BaseData" })
-        {
-            string text = File.ReadAllText(Path.Combine(ContentLocator.Find()!, "config", name + ".json"))
-                .Replace("http://127.0.0.1:5080", Server.BaseAddress.TrimEnd('/'));
-            var root = JsonNode.Parse(text)!.AsObject();
-            edit?.Invoke(name, root);
-            File.WriteAllText(Path.Combine(DataFolder, name + ".json"), root.ToJsonString());
-        }
+        ServedDocuments.CopyPackaged(ContentLocator.Find()!, DataFolder, Server.BaseAddress, edit);
     }
 
     public async Task DisposeAsync()
@@ -54,12 +47,8 @@ internal sealed class GameStart : IDisposable
         Host = new HeadlessHost(new HostOptions { DataFolder = dataFolder, Online = server != null, Strict = true });
         MenuAdHandler_Morvane.isAdLoaded = false;
         Host.LoadFirstScene();
-        string address = server?.Server.BaseAddress.TrimEnd('/') ?? "http://127.0.0.1:9";
-        var hub = PluginManager.Instance!;
-        hub.CommonDataURL = address + "/config/CommonData.json";
-        hub.BaseDataURL = address + "/config/BaseData.json";
-        InternetHandler.Instance!.probeURL = address + "/";
-        GameConstants_Morvane.DATE_TIME_URL = address + "/time.php";
+        // Offline starts point at a port where nothing listens, so the probe is refused at once.
+        PublisherAddresses.Use(server?.Server.BaseAddress ?? "http://127.0.0.1:9");
     }
 
     public HeadlessHost Host { get; }

@@ -1,0 +1,71 @@
+namespace Reefbite.Desktop.Tests;
+
+/// <summary>
+/// Run as a program (--game-screen NAME --out FILE [--server URL] --data DIR), the test assembly starts the
+/// real game from its first scene in the window, plays until the screen NAME is reached and saves it as a PNG.
+/// </summary>
+public static class GameScreenProgram
+{
+    private static readonly TimeSpan RealLimit = TimeSpan.FromSeconds(40);
+
+    /// <summary>The screens, each with what the player does on the way and when the screen is reached.</summary>
+    public static readonly IReadOnlyDictionary<string, (Action<World> Act, Func<World, bool> Reached)> Screens =
+        new Dictionary<string, (Action<World>, Func<World, bool>)>
+        {
+            ["house-advert"] = (_ => { }, _ => Scenes.ActiveName == "BaseScene" && GameObject.Find("Canvas/MenuAd") != null),
+            ["tutorial"] = (_ => { }, _ => Scenes.ActiveName == "IntroScene"),
+            ["exit-dialog"] = (PressBackInTutorial, w => w.System<OverlayLayer>().Visible.Count > 0),
+        };
+
+    public static int Run(string screen, string output, string? server, string data)
+    {
+        var (act, reached) = Screens[screen];
+        var clock = new ManualClock();
+        var log = new LogBook();
+        log.Written += entry => Console.WriteLine(entry.ToString());
+        var app = new AppInfo
+        {
+            DataFolder = data,
+            Reachability = server != null ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
+        };
+        using var world = new World(new WorldOptions
+        {
+            Clock = clock, ContentFolder = ContentLocator.Find(), Store = new FileStore(data, log), App = app,
+            ScreenWidth = ScreenshotScenes.Width, ScreenHeight = ScreenshotScenes.Height,
+        }, log).MakeCurrent();
+        GameModules.InstallInto(world);
+        using var session = new DesktopSession(world, new WindowOptions
+        {
+            Width = ScreenshotScenes.Width, Height = ScreenshotScenes.Height, Title = "game " + screen, Audio = false,
+            TargetFps = 0,
+        });
+        world.Scenes.LoadNow(world.Scenes.List.Names[0]);
+        Reefbite.Game.PublisherAddresses.Use(server ?? "http://127.0.0.1:9");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!reached(world))
+        {
+            if (watch.Elapsed > RealLimit)
+            {
+                Console.Error.WriteLine($"'{screen}' not reached; the game is in {Scenes.ActiveName}.");
+                return 1;
+            }
+            act(world);
+            clock.Advance(1 / 60.0);
+            session.RunFrame(null);
+            Thread.Sleep(2);
+        }
+        // A few more frames, so what has just opened is drawn.
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            clock.Advance(1 / 60.0);
+            session.RunFrame(frame == 3 ? () => ScreenCapture.SavePng(ScreenCapture.Take(), output) : null);
+        }
+        return 0;
+    }
+
+    private static void PressBackInTutorial(World world)
+    {
+        if (Scenes.ActiveName == "IntroScene" && world.Time.SinceSceneLoad > 0.5f && !world.Input.GetKey(Keys.Escape))
+            world.Input.FeedKeyTap(Keys.Escape);
+    }
+}

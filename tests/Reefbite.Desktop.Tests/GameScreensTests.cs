@@ -1,0 +1,58 @@
+using Reefbite.PublisherServer;
+
+namespace Reefbite.Desktop.Tests;
+
+/// <summary>
+/// The real game in the real window, played from its first scene: the house advert of an online start (against
+/// the publisher server in this process), the tutorial of an offline first start, and the exit dialog over it.
+/// The screenshots stay in the test output's "screenshots" folder as game-NAME.png for a person to look at.
+/// Probes sit in flat areas, so the tolerance is the software rasteriser's rounding plus texture filtering (8).
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class GameScreensTests(XServer x) : IDisposable
+{
+    private const int Tolerance = 8;
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "reefbite-screens-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+    }
+
+    private static void Near(Color expected, Color actual, string what)
+    {
+        float worst = MathF.Max(MathF.Max(MathF.Abs(expected.r - actual.r), MathF.Abs(expected.g - actual.g)),
+            MathF.Abs(expected.b - actual.b)) * 255f;
+        Assert.True(worst <= Tolerance, $"{what}: expected {expected.ToHex()}, got {actual.ToHex()}");
+    }
+
+    [WindowFact]
+    public async Task An_online_first_start_shows_the_downloaded_house_advert_in_BaseScene()
+    {
+        string serverData = Path.Combine(_data, "server");
+        await using var server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions { Port = 0, DataFolder = serverData });
+        ServedDocuments.CopyPackaged(ContentLocator.Find()!, serverData, server.BaseAddress);
+
+        var shot = Screenshots.TakeGame(x, "house-advert", server.BaseAddress, Path.Combine(_data, "game"));
+
+        Assert.True(Texture.TryDecode(server.Images.HouseAdvert(portrait: false), "advert", out var advert, out _));
+        // The picture fills a 1000x620 design rectangle in the middle: on a 640x400 window its top band is near y 60.
+        Near(advert!.GetPixel(300, 20), shot.GetPixel(320, 60), "top of the advert picture");
+        Near(advert.GetPixel(300, 186), shot.GetPixel(320, 195), "middle band of the advert picture");
+    }
+
+    [WindowFact]
+    public void An_offline_first_start_opens_the_tutorial_and_the_back_key_offers_to_exit()
+    {
+        var tutorial = Screenshots.TakeGame(x, "tutorial", server: null, Path.Combine(_data, "tutorial"));
+        Color.TryParse("#0B4F6C", out var sea);
+        Near(sea, tutorial.GetPixel(10, 10), "tutorial background");
+
+        var dialog = Screenshots.TakeGame(x, "exit-dialog", server: null, Path.Combine(_data, "dialog"));
+        // A modal dialog dims the scene behind it and draws its own panel on top.
+        var around = dialog.GetPixel(10, 10);
+        Assert.True((sea.b - around.b) * 255f > 20, $"the tutorial is not dimmed behind the dialog: {around.ToHex()}");
+        var panel = dialog.GetPixel(320, 135);
+        Assert.True(MathF.Abs(panel.r - around.r) * 255f > 10, $"no dialog panel over the tutorial: {panel.ToHex()}");
+    }
+}
