@@ -13,7 +13,12 @@ public static class Program
         }
         string data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Reefbite");
         var log = new LogBook();
-        log.Written += entry => Console.WriteLine(entry.ToString());
+        using var logFile = new LogFile(data);
+        log.Written += entry =>
+        {
+            Console.WriteLine(entry.ToString());
+            logFile.Write(entry);
+        };
         var app = new AppInfo { DataFolder = data };
         using var world = new World(new WorldOptions
         {
