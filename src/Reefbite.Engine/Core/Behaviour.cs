@@ -64,7 +64,7 @@ public abstract class Behaviour : Component
     public void Invoke(string method, float delay) => World.Current.Calls.Schedule(this, method, delay, -1f);
 
     public void InvokeRepeating(string method, float delay, float rate) =>
-        World.Current.Calls.Schedule(this, method, delay, rate);
+        World.Current.Calls.Schedule(this, method, delay, MathF.Max(0f, rate));
 
     public void CancelInvoke() => World.Current.Calls.Cancel(this, null);
     public void CancelInvoke(string method) => World.Current.Calls.Cancel(this, method);

@@ -54,7 +54,9 @@ internal sealed class CallScheduler
         {
             var entry = _entries[i];
             if (entry.Cancelled || entry.Owner.IsDestroyed || entry.Due > now) continue;
-            if (entry.Rate >= 0f) entry.Due = Math.Max(entry.Due + entry.Rate, entry.Rate > 0f ? entry.Due : now + 1e-9);
+            // A repeating call with no rate runs once a frame.
+            if (entry.Rate > 0f) entry.Due += entry.Rate;
+            else if (entry.Rate == 0f) entry.Due = now + 1e-9;
             else entry.Cancelled = true;
             _world.SafeInvoke(entry.Owner, entry.Method, null);
         }
