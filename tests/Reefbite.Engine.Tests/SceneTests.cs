@@ -71,6 +71,9 @@ public class SceneTests
         { """[{ "name": "A", "components": [{ "type": "SceneProbe", "count": "three" }] }]""", "'A', field 'SceneProbe.count'", "expected a number" },
         { """[{ "name": "A", "postion": [0, 0, 0] }]""", "'A', field 'postion'", "unknown object key" },
         { """[{ "name": "A", "components": [{ "type": "SceneProbe", "partner": "B" }] }, { "name": "B" }]""", "'A', field 'SceneProbe.partner'", "has no SceneProbe" },
+        { """[{ "name": "A", "components": [{ "type": "SceneProbe", "mood": true }] }]""", "'A', field 'SceneProbe.mood'", "not one of Calm, Hungry" },
+        { """[{ "name": "A", "components": [5] }]""", "'A', field 'type'", "each component needs a \"type\"" },
+        { """[{ "name": "A", "prefab": 5 }]""", "'A', field 'prefab'", "expected a prefab name" },
     };
 
     [Theory, MemberData(nameof(Mistakes))]

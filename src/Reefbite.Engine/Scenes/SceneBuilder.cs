@@ -75,7 +75,7 @@ internal sealed class SceneBuilder
             throw new SceneDataException(_file, parentPath, null, "an object must be a JSON object");
         string name = definition.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String
             ? n.GetString()!
-            : definition.TryGetProperty("prefab", out var p) ? p.GetString() ?? "GameObject" : "GameObject";
+            : definition.TryGetProperty("prefab", out var p) && p.ValueKind == JsonValueKind.String ? p.GetString()! : "GameObject";
         string path = parentPath.Length == 0 ? name : parentPath + "/" + name;
 
         foreach (var key in definition.EnumerateObject())
@@ -99,7 +99,9 @@ internal sealed class SceneBuilder
 
     private GameObject InstantiatePrefab(JsonElement prefabName, Transform? parent, string path)
     {
-        string name = prefabName.GetString() ?? "";
+        if (prefabName.ValueKind != JsonValueKind.String)
+            throw new SceneDataException(_file, path, "prefab", "expected a prefab name");
+        string name = prefabName.GetString()!;
         var prefab = _world.Content.Load<Prefab>(name)
                      ?? throw new SceneDataException(_file, path, "prefab", $"no prefab named '{name}'");
         // References inside a prefab resolve within the prefab.
@@ -137,7 +139,8 @@ internal sealed class SceneBuilder
         var skip = new HashSet<string> { "type" };
         foreach (var entry in components.EnumerateArray())
         {
-            if (!entry.TryGetProperty("type", out var typeName) || typeName.ValueKind != JsonValueKind.String)
+            if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("type", out var typeName) ||
+                typeName.ValueKind != JsonValueKind.String)
                 throw new SceneDataException(_file, path, "type", "each component needs a \"type\"");
             var type = ComponentTypes.Find(typeName.GetString()!, out var problem)
                        ?? throw new SceneDataException(_file, path, "type", problem!);

@@ -88,7 +88,7 @@ internal sealed class SceneValues
     private static object ReadEnum(JsonElement json, Type type)
     {
         if (json.ValueKind == JsonValueKind.Number) return Enum.ToObject(type, json.GetInt32());
-        string? text = json.GetString();
+        string? text = json.ValueKind == JsonValueKind.String ? json.GetString() : json.GetRawText();
         if (text != null && Enum.TryParse(type, text, ignoreCase: false, out var value) && !char.IsDigit(text[0]))
             return value!;
         throw new FormatException($"'{text}' is not one of {string.Join(", ", Enum.GetNames(type))}");
