@@ -25,15 +25,16 @@ public sealed class AudioClip : Asset
             while (reader.BaseStream.Position + 8 <= reader.BaseStream.Length)
             {
                 string chunk = new(reader.ReadChars(4));
-                int size = reader.ReadInt32();
-                if (chunk == "fmt ")
+                // Chunk sizes are unsigned, so every step moves forward.
+                long size = reader.ReadUInt32();
+                long next = reader.BaseStream.Position + size;
+                if (chunk == "data") return byteRate > 0 ? (float)size / byteRate : 0f;
+                if (chunk == "fmt " && size >= 12)
                 {
                     reader.ReadBytes(8);
                     byteRate = reader.ReadInt32();
-                    reader.ReadBytes(size - 12);
                 }
-                else if (chunk == "data") return byteRate > 0 ? (float)size / byteRate : 0f;
-                else reader.BaseStream.Seek(size, SeekOrigin.Current);
+                reader.BaseStream.Seek(next, SeekOrigin.Begin);
             }
         }
         catch (Exception error) when (error is IOException or EndOfStreamException or ArgumentException)
