@@ -155,4 +155,21 @@ public class SceneTests
         Assert.NotSame(probe.group, copied.group);
         Assert.Equal("Fish(Clone)", copy.name);
     }
+
+    [Fact]
+    public void A_prefab_that_fails_to_build_leaves_nothing_and_later_objects_still_get_their_calls()
+    {
+        using var content = new ContentFixture("S").Scene("S", "[]").Write("prefabs/Broken.prefab.json", """
+            { "name": "Broken", "children": [ { "name": "Part", "components": [ { "type": "NoSuchType" } ] } ] }
+            """);
+        using var world = new TestWorld(contentFolder: content.Folder);
+        Journal.Lines.Clear();
+
+        Assert.Throws<SceneDataException>(() => GameObject.Instantiate(Assets.Load<Prefab>("Broken")!));
+        Assert.Empty(world.World.AllObjects);
+
+        new GameObject("After").AddComponent<Journal>();
+        world.Step();
+        Assert.Equal(new[] { "After.create", "After.enable", "After.start", "After.frame" }, Journal.Lines);
+    }
 }

@@ -17,13 +17,29 @@ internal sealed class Lifecycle
     public Rosters Rosters { get; } = new();
     public bool Constructing => _constructionDepth > 0;
 
-    public void BeginConstruction() => _constructionDepth++;
-
-    public void EndConstruction(IReadOnlyList<GameObject> roots)
+    /// <summary>
+    /// Runs <paramref name="build"/> with no engine calls, then activates the roots it returns. If it fails,
+    /// nothing it made stays behind.
+    /// </summary>
+    public IReadOnlyList<GameObject> Construct(Func<IReadOnlyList<GameObject>> build)
     {
+        int firstNew = _world.Objects.All.Count;
+        IReadOnlyList<GameObject> roots;
+        _constructionDepth++;
+        try
+        {
+            roots = build();
+        }
+        catch
+        {
+            foreach (var go in _world.Objects.All.Skip(firstNew).ToArray()) _world.Destroys.DestroyNow(go);
+            _constructionDepth--;
+            throw;
+        }
         _constructionDepth--;
-        if (_constructionDepth > 0) return;
-        foreach (var root in roots) ActivateTree(root);
+        if (_constructionDepth == 0)
+            foreach (var root in roots) ActivateTree(root);
+        return roots;
     }
 
     public void OnComponentAdded(Component component)

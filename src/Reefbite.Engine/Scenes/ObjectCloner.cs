@@ -16,25 +16,15 @@ internal static class ObjectCloner
     public static GameObject Clone(GameObject original, Vector3? position, Quaternion? rotation, Transform? parent)
     {
         var world = original.World;
-        var map = new Dictionary<EngineObject, EngineObject>();
-        int firstNew = world.Objects.All.Count;
-        world.Lifecycle.BeginConstruction();
-        GameObject copy;
-        try
+        return world.Lifecycle.Construct(() =>
         {
-            copy = CopyTree(world, original, parent, map);
+            var map = new Dictionary<EngineObject, EngineObject>();
+            var copy = CopyTree(world, original, parent, map);
             foreach (var (source, target) in map)
                 if (source is Component from && from is not Transform) CopyFields(from, (Component)target, map);
             Place(copy, original, position, rotation, parent);
-        }
-        catch
-        {
-            foreach (var go in world.Objects.All.Skip(firstNew).ToArray()) world.Destroys.DestroyNow(go);
-            world.Lifecycle.EndConstruction(Array.Empty<GameObject>());
-            throw;
-        }
-        world.Lifecycle.EndConstruction(new[] { copy });
-        return copy;
+            return new[] { copy };
+        })[0];
     }
 
     private static void Place(GameObject copy, GameObject original, Vector3? position, Quaternion? rotation, Transform? parent)

@@ -49,25 +49,12 @@ internal sealed class SceneBuilder
         return _roots[0];
     }
 
-    private IReadOnlyList<GameObject> Build(Action build)
+    private IReadOnlyList<GameObject> Build(Action build) => _world.Lifecycle.Construct(() =>
     {
-        int firstNew = _world.Objects.All.Count;
-        _world.Lifecycle.BeginConstruction();
-        try
-        {
-            build();
-            ResolveReferences();
-        }
-        catch
-        {
-            // Nothing of a tree that failed to build stays behind.
-            foreach (var go in _world.Objects.All.Skip(firstNew).ToArray()) _world.Destroys.DestroyNow(go);
-            _world.Lifecycle.EndConstruction(Array.Empty<GameObject>());
-            throw;
-        }
-        _world.Lifecycle.EndConstruction(_roots);
+        build();
+        ResolveReferences();
         return _roots;
-    }
+    });
 
     private GameObject BuildObject(JsonElement definition, Transform? parent, string parentPath)
     {
