@@ -16,8 +16,7 @@ public sealed class Prefab : Asset
 
     public static Prefab FromFile(string path, string name)
     {
-        using var document = JsonDocument.Parse(System.IO.File.ReadAllText(path),
-            new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        using var document = JsonDocument.Parse(System.IO.File.ReadAllText(path), SceneBuilder.DocumentOptions);
         return new Prefab(Path.GetFileName(path), document.RootElement.Clone()) { name = name };
     }
 

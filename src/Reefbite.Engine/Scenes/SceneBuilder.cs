@@ -12,11 +12,20 @@ internal sealed class SceneBuilder
     private static readonly HashSet<string> ObjectKeys =
         new() { "name", "tag", "active", "position", "rotation", "scale", "layer", "components", "children", "prefab" };
 
+    private static readonly HashSet<string> ComponentKeys = new() { "type" };
+
+    /// <summary>How scene and prefab files are read: comments and trailing commas allowed.</summary>
+    public static readonly JsonDocumentOptions DocumentOptions =
+        new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
     private readonly World _world;
     private readonly string _file;
     private readonly SceneValues _values;
-    private readonly List<(string ObjectPath, string? Field, object Reference)> _references = new();
+    private readonly List<(string ObjectPath, object Reference)> _references = new();
     private readonly List<GameObject> _roots = new();
+    // Components this builder has filled: a second entry of a type adds another component, while an entry
+    // for a component its prefab brought updates that one.
+    private readonly HashSet<Component> _building = new();
 
     public SceneBuilder(World world, string file)
     {
@@ -123,7 +132,6 @@ internal sealed class SceneBuilder
     {
         if (components.ValueKind != JsonValueKind.Array)
             throw new SceneDataException(_file, path, "components", "expected an array");
-        var skip = new HashSet<string> { "type" };
         foreach (var entry in components.EnumerateArray())
         {
             if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("type", out var typeName) ||
@@ -138,7 +146,7 @@ internal sealed class SceneBuilder
             _building.Add(component);
             try
             {
-                _values.Fill(component, entry, reference => _references.Add((path, null, reference)), skip);
+                _values.Fill(component, entry, reference => _references.Add((path, reference)), ComponentKeys);
             }
             catch (SceneValues.MemberException error)
             {
@@ -147,11 +155,9 @@ internal sealed class SceneBuilder
         }
     }
 
-    private readonly HashSet<Component> _building = new();
-
     private void ResolveReferences()
     {
-        foreach (var (objectPath, _, reference) in _references)
+        foreach (var (objectPath, reference) in _references)
         {
             switch (reference)
             {

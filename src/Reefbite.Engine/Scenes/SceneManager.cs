@@ -119,10 +119,7 @@ public sealed class SceneManager
         string json = _inlineScenes.TryGetValue(name, out var inline)
             ? inline
             : File.ReadAllText(Path.Combine(_world.Content.Folder ?? ".", "scenes", name + ".scene.json"));
-        return JsonDocument.Parse(json, new JsonDocumentOptions
-        {
-            AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip,
-        });
+        return JsonDocument.Parse(json, SceneBuilder.DocumentOptions);
     }
 
     private void Activate(string name, JsonDocument document)
