@@ -43,6 +43,30 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_behaviour_switches_and_schedules_in_its_own_world_whichever_world_is_current()
+    {
+        using var home = new TestWorld();
+        var fish = Make("Fish");
+        using var other = new TestWorld();
+        Make("Crab");
+        home.Step();
+        other.Step();
+        Journal.Lines.Clear();
+
+        fish.enabled = false;
+        home.Step();
+        other.Step();
+        Assert.Equal(new[] { "Fish.disable", "Crab.frame" }, Journal.Lines);
+
+        fish.Invoke("OnStart", 0f);
+        Assert.True(fish.IsInvoking());
+        Journal.Lines.Clear();
+        other.Step();
+        home.Step();
+        Assert.Equal(new[] { "Crab.frame", "Fish.start" }, Journal.Lines);
+    }
+
+    [Fact]
     public void Destroy_happens_at_the_end_of_the_frame_and_then_the_object_no_longer_exists()
     {
         using var world = new TestWorld();

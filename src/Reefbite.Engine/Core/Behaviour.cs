@@ -36,9 +36,12 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (!IsDestroyed && Created) World.Current.Lifecycle.Refresh(this);
+            if (!IsDestroyed && Created) OwnWorld.Lifecycle.Refresh(this);
         }
     }
+
+    // The object's own world, which need not be the current one.
+    private World OwnWorld => gameObject.World;
 
     public bool isActiveAndEnabled => _enabled && !IsDestroyed && gameObject.activeInHierarchy;
 
@@ -61,23 +64,23 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDestroy() { }
 
     // Calls by name, on scaled time.
-    public void Invoke(string method, float delay) => World.Current.Calls.Schedule(this, method, delay, -1f);
+    public void Invoke(string method, float delay) => OwnWorld.Calls.Schedule(this, method, delay, -1f);
 
     public void InvokeRepeating(string method, float delay, float rate) =>
-        World.Current.Calls.Schedule(this, method, delay, MathF.Max(0f, rate));
+        OwnWorld.Calls.Schedule(this, method, delay, MathF.Max(0f, rate));
 
-    public void CancelInvoke() => World.Current.Calls.Cancel(this, null);
-    public void CancelInvoke(string method) => World.Current.Calls.Cancel(this, method);
-    public bool IsInvoking() => World.Current.Calls.IsPending(this, null);
-    public bool IsInvoking(string method) => World.Current.Calls.IsPending(this, method);
+    public void CancelInvoke() => OwnWorld.Calls.Cancel(this, null);
+    public void CancelInvoke(string method) => OwnWorld.Calls.Cancel(this, method);
+    public bool IsInvoking() => OwnWorld.Calls.IsPending(this, null);
+    public bool IsInvoking(string method) => OwnWorld.Calls.IsPending(this, method);
 
     // Routines.
-    public Routine StartRoutine(IEnumerator body) => World.Current.Routines.Start(this, body, null);
+    public Routine StartRoutine(IEnumerator body) => OwnWorld.Routines.Start(this, body, null);
 
     public Routine StartRoutine(string method, object? argument = null) =>
-        World.Current.Routines.StartByName(this, method, argument);
+        OwnWorld.Routines.StartByName(this, method, argument);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
-    public void StopRoutine(string method) => World.Current.Routines.StopByName(this, method);
-    public void StopAllRoutines() => World.Current.Routines.StopAll(this);
+    public void StopRoutine(string method) => OwnWorld.Routines.StopByName(this, method);
+    public void StopAllRoutines() => OwnWorld.Routines.StopAll(this);
 }
