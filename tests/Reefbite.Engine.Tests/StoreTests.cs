@@ -75,3 +75,44 @@ public class StoreTests : IDisposable
         Assert.Equal(11, new FileStore(_folder).GetInt("a"));
     }
 }
+
+public class StoreFailureTests
+{
+    private sealed class FullDiskStore : IKeyValueStore
+    {
+        public int Attempts;
+        public bool HasKey(string key) => false;
+        public int GetInt(string key, int defaultValue = 0) => defaultValue;
+        public void SetInt(string key, int value) { }
+        public string GetString(string key, string defaultValue = "") => defaultValue;
+        public void SetString(string key, string value) { }
+
+        public void Flush()
+        {
+            Attempts++;
+            throw new IOException("No space left on device");
+        }
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_written_is_reported_once_and_the_game_goes_on()
+    {
+        var store = new FullDiskStore();
+        using var world = new World(new WorldOptions { Store = store }).MakeCurrent();
+        for (int i = 0; i < 3; i++) world.Frame();
+        world.Pause(true);
+        Assert.Equal(4, store.Attempts);
+        Assert.Single(world.Log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("No space left"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(-2f, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    public void The_time_scale_is_never_negative_or_not_a_number(float asked, float kept)
+    {
+        using var world = new World().MakeCurrent();
+        Time.Scale = asked;
+        Assert.Equal(kept, Time.Scale);
+    }
+}

@@ -27,7 +27,7 @@ public sealed class GameTime
     public float Scale
     {
         get => _scale;
-        set => _scale = MathF.Max(0f, value);
+        set => _scale = float.IsNaN(value) ? 0f : MathF.Max(0f, value);
     }
 
     public double Real => _clock.Now - _startedAt;

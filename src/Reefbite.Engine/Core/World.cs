@@ -25,6 +25,7 @@ public sealed class World : IDisposable
     private readonly List<WorldSystem> _systems = new();
     private float _physicsDebt;
     private bool _quit;
+    private bool _storeFailing;
 
     public World(WorldOptions? options = null, LogBook? log = null)
     {
@@ -126,7 +127,7 @@ public sealed class World : IDisposable
         foreach (var system in _systems) system.EndOfFrame();
         Destroys.Flush();
         Scenes.ApplyPendingLoad();
-        Store.Flush();
+        FlushStore();
     }
 
     private void RunPhysicsSteps(Rosters rosters)
@@ -161,7 +162,7 @@ public sealed class World : IDisposable
     public void Pause(bool paused)
     {
         Lifecycle.Rosters.AppPause.ForEach(this, paused ? static b => b.OnAppPause(true) : static b => b.OnAppPause(false));
-        if (paused) Store.Flush();
+        if (paused) FlushStore();
     }
 
     /// <summary>The app quits: quit calls, then the store is written. Safe to call twice.</summary>
@@ -170,7 +171,25 @@ public sealed class World : IDisposable
         if (_quit) return;
         _quit = true;
         Lifecycle.Rosters.AppQuit.ForEach(this, static b => b.OnAppQuit());
-        Store.Flush();
+        FlushStore();
+    }
+
+    /// <summary>
+    /// Writes the store. A write that fails (a full disk, a locked file) keeps the changes in memory, is said once
+    /// in the log and is tried again on later frames; it never stops the game.
+    /// </summary>
+    private void FlushStore()
+    {
+        try
+        {
+            Store.Flush();
+            _storeFailing = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!_storeFailing) Log.Error($"The store could not be written ({error.Message}); the game keeps its values and tries again.");
+            _storeFailing = true;
+        }
     }
 
     public void Dispose()
