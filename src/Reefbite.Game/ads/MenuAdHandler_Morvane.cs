@@ -92,7 +92,7 @@ public sealed class MenuAdHandler_Morvane : Behaviour
     public void OnAdClick()
     {
         string? package = ServerDataHandler.Instance?.CommonData?.MenuAd?.MorvaneAd?.PackageName;
-        if (!string.IsNullOrEmpty(package)) App.OpenURL("market://details?id=" + package);
+        if (!string.IsNullOrEmpty(package)) PluginManager.OpenStorePage(package);
     }
 
     public void Purchase() => MorvaneLibHandler_Morvane.Instance?.NativeSharing(NativeShare.COMMON);

@@ -40,10 +40,14 @@ public sealed partial class PluginManager
     {
         string? value = ServerDataHandler.Instance?.CommonData?.MoreGames;
         if (value == null) return;
-        App.OpenURL(value.Contains('.') ? "market://details?id=" + value : "market://search?q=pub:" + value);
+        if (value.Contains('.')) OpenStorePage(value);
+        else App.OpenURL("market://search?q=pub:" + value);
     }
 
-    public void RateUS() => App.OpenURL("market://details?id=" + App.identifier);
+    /// <summary>Opens the store's page of the app with the id <paramref name="appId"/>.</summary>
+    public static void OpenStorePage(string appId) => App.OpenURL("market://details?id=" + appId);
+
+    public void RateUS() => OpenStorePage(App.identifier);
 
     public void ExitPage()
     {
