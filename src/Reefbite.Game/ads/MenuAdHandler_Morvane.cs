@@ -60,7 +60,7 @@ public sealed class MenuAdHandler_Morvane : Behaviour
     public IEnumerator LoadMorvaneAd()
     {
         string path = MorvaneAdHandler_Morvane.AdFilePath;
-        string? package = ServerDataHandler.Instance?.CommonData?.MenuAd?.MorvaneAd?.PackageName;
+        string? package = MorvaneAdHandler_Morvane.Advert?.PackageName;
         bool installed = package != null && MorvaneLibHandler_Morvane.Instance.Exists() &&
                          MorvaneLibHandler_Morvane.Instance!.IsGameAlreadyInstalled(package);
         // A damaged picture is skipped like a missing one.
@@ -91,7 +91,7 @@ public sealed class MenuAdHandler_Morvane : Behaviour
 
     public void OnAdClick()
     {
-        string? package = ServerDataHandler.Instance?.CommonData?.MenuAd?.MorvaneAd?.PackageName;
+        string? package = MorvaneAdHandler_Morvane.Advert?.PackageName;
         if (!string.IsNullOrEmpty(package)) PluginManager.OpenStorePage(package);
     }
 
