@@ -83,4 +83,17 @@ public sealed class ServiceHubTests : IDisposable
         PluginManager.Instance!.RateUS();
         Assert.Contains("market://details?id=" + App.identifier, _start.Store.Opened);
     }
+
+    [Fact]
+    public void Level_prompts_with_their_level_list_sent_as_null_show_nothing()
+    {
+        var config = ServerDataHandler.Instance!.BaseData!;
+        config.RatePopUp = new RatePopUp { isEnabled = true, levelNumbers = null! };
+        config.SharePopUp = new SharePopUp { levelNumbers = null! };
+
+        PluginManager.Instance!.ShowRatePopUp(levelNumber: 3);
+        PluginManager.Instance.ShowSharePopUp(levelNumber: 3);
+
+        Assert.Empty(_start.Native.Journal.Dialogs);
+    }
 }

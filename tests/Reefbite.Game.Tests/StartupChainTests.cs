@@ -80,6 +80,26 @@ public sealed class StartupChainTests : IClassFixture<PublisherFixture>, IDispos
     }
 
     [Theory]
+    [InlineData("BaseData", "MenuAds", false)]
+    [InlineData("CommonData", "MenuAd.excludeMenuAds", true)]
+    public void A_configuration_list_sent_as_null_reads_as_empty_and_start_up_goes_on(string document, string path,
+        bool advertShown)
+    {
+        _server.ServeDocuments((name, root) =>
+        {
+            if (name != document) return;
+            string[] keys = path.Split('.');
+            var owner = root;
+            foreach (string key in keys[..^1]) owner = owner[key]!.AsObject();
+            owner[keys[^1]] = null;
+        });
+        using var start = new GameStart(_data, _server);
+        Assert.True(start.ReachesScene("BaseScene"), $"stuck in {start.Host.ActiveScene}");
+        if (advertShown) Assert.True(start.RunUntil(() => GameObject.Find("Canvas/MenuAd") != null));
+        else Assert.True(start.ReachesScene("IntroScene"), $"stuck in {start.Host.ActiveScene}");
+    }
+
+    [Theory]
     [InlineData(Fault.Drop)]
     [InlineData(Fault.Http500)]
     [InlineData(Fault.Malformed)]

@@ -2,14 +2,16 @@ namespace Reefbite.Desktop;
 
 /// <summary>
 /// The game's log as a file in the data folder ("reefbite.log", the run before kept as "reefbite.previous.log").
-/// Lines come from the game thread and from download workers, so writes are serialised.
+/// Lines come from the game thread and from download workers, so writes are serialised. A line that cannot be
+/// written (the disk is full, or a worker logs after the window closed) is dropped: a failing log must never
+/// throw into the code that logged.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "reefbite.log";
 
-    private readonly StreamWriter? _writer;
     private readonly object _lock = new();
+    private StreamWriter? _writer;
 
     public LogFile(string dataFolder)
     {
@@ -28,12 +30,24 @@ public sealed class LogFile : IDisposable
 
     public void Write(LogEntry entry)
     {
-        if (_writer == null) return;
-        lock (_lock) _writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry}");
+        lock (_lock)
+        {
+            try
+            {
+                _writer?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry}");
+            }
+            catch (IOException)
+            {
+            }
+        }
     }
 
     public void Dispose()
     {
-        lock (_lock) _writer?.Dispose();
+        lock (_lock)
+        {
+            _writer?.Dispose();
+            _writer = null;
+        }
     }
 }

@@ -35,13 +35,13 @@ public sealed class MenuAdHandler_Morvane : Behaviour
     {
         var menuAdConfig = ServerDataHandler.Instance?.CommonData?.MenuAd;
         bool eligible = ServerDataHandler.Instance?.CommonData != null &&
-                        !(menuAdConfig?.excludeMenuAds.Contains(App.identifier) ?? false) && !isAdLoaded;
+                        !(menuAdConfig?.excludeMenuAds?.Contains(App.identifier) ?? false) && !isAdLoaded;
         if (!eligible)
         {
             ReloadRecordAndGo();
             return;
         }
-        TotalAdsCount = ServerDataHandler.Instance?.BaseData?.MenuAds.Count ?? 0;
+        TotalAdsCount = ServerDataHandler.Instance?.BaseData?.MenuAds?.Count ?? 0;
         LoadAd(PresentAdIndex);
     }
 
@@ -60,7 +60,7 @@ public sealed class MenuAdHandler_Morvane : Behaviour
     public IEnumerator LoadMorvaneAd()
     {
         string path = MorvaneAdHandler_Morvane.AdFilePath;
-        string? package = ServerDataHandler.Instance?.CommonData?.MenuAd?.MorvaneAd?.PackageName;
+        string? package = MorvaneAdHandler_Morvane.Advert?.PackageName;
         bool installed = package != null && MorvaneLibHandler_Morvane.Instance.Exists() &&
                          MorvaneLibHandler_Morvane.Instance!.IsGameAlreadyInstalled(package);
         // A damaged picture is skipped like a missing one.
@@ -91,8 +91,8 @@ public sealed class MenuAdHandler_Morvane : Behaviour
 
     public void OnAdClick()
     {
-        string? package = ServerDataHandler.Instance?.CommonData?.MenuAd?.MorvaneAd?.PackageName;
-        if (!string.IsNullOrEmpty(package)) App.OpenURL("market://details?id=" + package);
+        string? package = MorvaneAdHandler_Morvane.Advert?.PackageName;
+        if (!string.IsNullOrEmpty(package)) PluginManager.OpenStorePage(package);
     }
 
     public void Purchase() => MorvaneLibHandler_Morvane.Instance?.NativeSharing(NativeShare.COMMON);

@@ -9,13 +9,16 @@ namespace Reefbite.Game;
 /// </summary>
 public sealed class MorvaneAdHandler_Morvane : Behaviour
 {
-    public const string AdFileName = "morvane_ad.jpg";
+    public const string AdFileName = GameConstants_Morvane.MorvaneAd + ".jpg";
 
     public static MorvaneAdHandler_Morvane? Instance;
 
     protected override void OnCreate() => Instance = this;
 
     public static string AdFilePath => Path.Combine(App.persistentDataPath, AdFileName);
+
+    /// <summary>The house advert the common configuration names, or null while there is none.</summary>
+    public static Morvane? Advert => ServerDataHandler.Instance?.CommonData?.MenuAd?.MorvaneAd;
 
     public IEnumerator Initialize()
     {
@@ -26,7 +29,7 @@ public sealed class MorvaneAdHandler_Morvane : Behaviour
 
     private static bool CachedPictureIsCurrent()
     {
-        string? package = ServerDataHandler.Instance?.CommonData?.MenuAd?.MorvaneAd?.PackageName;
+        string? package = Advert?.PackageName;
         if (!Prefs.HasKey(GameConstants_Morvane.PreviousAdPkg) || !Prefs.HasKey(GameConstants_Morvane.MENUAD_DOWNLOADED) ||
             Prefs.GetString(GameConstants_Morvane.PreviousAdPkg) != package)
             return false;
@@ -42,7 +45,7 @@ public sealed class MorvaneAdHandler_Morvane : Behaviour
             Finish();
             return;
         }
-        var advert = ServerDataHandler.Instance?.CommonData?.MenuAd?.MorvaneAd;
+        var advert = Advert;
         bool portrait = PluginManager.Instance is { isPotraitGame: true };
         string? link = portrait ? advert?.Portrait_Link : advert?.Landscape_Link;
         if (string.IsNullOrEmpty(link))
@@ -65,8 +68,7 @@ public sealed class MorvaneAdHandler_Morvane : Behaviour
     private void RememberDownload()
     {
         Prefs.SetString(GameConstants_Morvane.MENUAD_DOWNLOADED, WriteDay(DateTime.Today));
-        Prefs.SetString(GameConstants_Morvane.PreviousAdPkg,
-            ServerDataHandler.Instance?.CommonData?.MenuAd?.MorvaneAd?.PackageName ?? "");
+        Prefs.SetString(GameConstants_Morvane.PreviousAdPkg, Advert?.PackageName ?? "");
         Finish();
     }
 

@@ -36,7 +36,7 @@ public partial class MorvaneLibHandler_Morvane
                 break;
             case "no": HideWebView(); break;
             case "rateit": PluginManager.Instance?.RateUS(); break;
-            default: App.OpenURL("market://details?id=" + action); break;
+            default: PluginManager.OpenStorePage(action); break;
         }
     }
 

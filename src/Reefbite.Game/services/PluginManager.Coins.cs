@@ -5,23 +5,11 @@ namespace Reefbite.Game;
 /// <summary>The coin grant and toasts.</summary>
 public sealed partial class PluginManager
 {
-    private static CoinsAdded? _coinsAdded;
-
-    /// <summary>Raised with the new balance after every grant; subscribers may come from any thread.</summary>
-    public static event CoinsAdded CoinsAddedEvent
-    {
-        add => Swap(current => (CoinsAdded?)Delegate.Combine(current, value));
-        remove => Swap(current => (CoinsAdded?)Delegate.Remove(current, value));
-    }
-
-    private static void Swap(Func<CoinsAdded?, CoinsAdded?> change)
-    {
-        while (true)
-        {
-            var seen = _coinsAdded;
-            if (Interlocked.CompareExchange(ref _coinsAdded, change(seen), seen) == seen) return;
-        }
-    }
+    /// <summary>
+    /// Raised with the new balance after every grant. Subscribers may come from any thread: the compiler's
+    /// add and remove of a field-like event are already safe to race.
+    /// </summary>
+    public static event CoinsAdded? CoinsAddedEvent;
 
     /// <summary>Adds (or, when negative, takes) coins; the balance is stored first, so nothing later can lose it.</summary>
     public void AddCoins(int addCoins, bool showToast)
@@ -29,7 +17,7 @@ public sealed partial class PluginManager
         int total = Prefs.GetInt(SharkGameEnum._inGameCash) + addCoins;
         Prefs.SetInt(SharkGameEnum._inGameCash, total);
         if (addCoins > 0 && showToast) ShowToast(addCoins + " Coins added successfully");
-        _coinsAdded?.Invoke(total);
+        CoinsAddedEvent?.Invoke(total);
         var label = GetScoreTotal.txt_TotalScore_Static;
         if (label.Exists()) label!.text = Prefs.GetInt(SharkGameEnum._inGameCash).ToString();
     }

@@ -40,10 +40,14 @@ public sealed partial class PluginManager
     {
         string? value = ServerDataHandler.Instance?.CommonData?.MoreGames;
         if (value == null) return;
-        App.OpenURL(value.Contains('.') ? "market://details?id=" + value : "market://search?q=pub:" + value);
+        if (value.Contains('.')) OpenStorePage(value);
+        else App.OpenURL("market://search?q=pub:" + value);
     }
 
-    public void RateUS() => App.OpenURL("market://details?id=" + App.identifier);
+    /// <summary>Opens the store's page of the app with the id <paramref name="appId"/>.</summary>
+    public static void OpenStorePage(string appId) => App.OpenURL("market://details?id=" + appId);
+
+    public void RateUS() => OpenStorePage(App.identifier);
 
     public void ExitPage()
     {
@@ -61,7 +65,7 @@ public sealed partial class PluginManager
     {
         var rate = ServerDataHandler.Instance?.BaseData?.RatePopUp;
         var record = GameDataHandler.Instance?.GameData;
-        if (rate is { isEnabled: true } && rate.levelNumbers.Contains(levelNumber) && record is { isRated: false })
+        if (rate is { isEnabled: true } && rate.levelNumbers?.Contains(levelNumber) == true && record is { isRated: false })
             ShowRatePopUp();
     }
 
@@ -74,7 +78,7 @@ public sealed partial class PluginManager
 
     public void ShowSharePopUp(int levelNumber)
     {
-        if (ServerDataHandler.Instance?.BaseData?.SharePopUp?.levelNumbers.Contains(levelNumber) == true) ShowSharePopUp();
+        if (ServerDataHandler.Instance?.BaseData?.SharePopUp?.levelNumbers?.Contains(levelNumber) == true) ShowSharePopUp();
     }
 
     public void ShowPromoPage(string msg, string yesButtonName, string noButtonName) =>
