@@ -105,4 +105,28 @@ public class PhysicsBodyTests
         Assert.InRange(walker.transform.position.Y, 0.98f, 1.02f);
         Assert.InRange(walker.transform.position.X, 1.95f, 2.05f);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_character_controller_is_stopped_by_a_wall_moved_into_its_way_before_the_next_step(bool rayCastFirst)
+    {
+        using var world = new TestWorld();
+        var wall = new GameObject("Wall");
+        wall.transform.position = new Vector3(50f, 1f, 0f);
+        wall.transform.localScale = new Vector3(1f, 2f, 20f);
+        wall.AddComponent<BoxCollider>();
+        var walker = new GameObject("Walker");
+        walker.transform.position = new Vector3(0f, 1f, 0f);
+        var controller = walker.AddComponent<CharacterController>();
+        world.Step(2, 1f / 60f);
+
+        // The wall leaves its broad-phase cells between steps; a ray cast may be the first to see it there.
+        wall.transform.position = new Vector3(3f, 1f, 0f);
+        if (rayCastFirst) Assert.True(Physics.Raycast(new Vector3(3f, 10f, 0f), Vectors.Down, out _, 20f));
+        controller.Move(new Vector3(2.2f, 0f, 0f));
+
+        Assert.Equal(CollisionFlags.Sides, controller.collisionFlags);
+        Assert.InRange(walker.transform.position.X, 1.95f, 2.05f);
+    }
 }

@@ -6,7 +6,10 @@ public sealed partial class PhysicsWorld
     internal void QueryNearby(Vector3 min, Vector3 max, List<Collider> results)
     {
         foreach (var c in _colliders)
-            if (c.RefreshShape()) _broadPhase.Update(c);
+        {
+            c.RefreshShape();
+            _broadPhase.Update(c);
+        }
         _broadPhase.Query(min, max, results);
     }
 
