@@ -8,11 +8,12 @@ public class OverlayTests
 
     private sealed class Fixture : IDisposable
     {
-        private readonly TestWorld _world = new();
+        private readonly TestWorld _world;
         public readonly List<string> Pressed = new();
 
-        public Fixture()
+        public Fixture(bool strict = true)
         {
+            _world = new TestWorld(strict);
             _world.World.Screen.Resize(ScreenWidth, ScreenHeight);
             Layer = _world.World.System<OverlayLayer>();
         }
@@ -167,6 +168,22 @@ public class OverlayTests
         Assert.True(second!.IsOpen);
         Assert.Same(second, f.Layer.TopModal);
         Assert.Empty(f.Pressed);
+    }
+
+    [Fact]
+    public void A_failing_answer_is_logged_and_the_frame_and_the_game_go_on()
+    {
+        using var f = new Fixture(strict: false);
+        var probe = new GameObject("Probe").AddComponent<InputProbe>();
+        var dialog = f.Layer.Show(OverlayKind.Dialog, "Reefbite", "Sure?",
+            new[] { new OverlayButton("Yes", _ => throw new InvalidOperationException("answer broke")) });
+
+        f.Key("Enter");
+
+        Assert.False(dialog.IsOpen);
+        Assert.Contains(f.World.Log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("answer broke"));
+        f.Key("Space");
+        Assert.Equal(new[] { "Space" }, probe.Seen);
     }
 
     [Fact]

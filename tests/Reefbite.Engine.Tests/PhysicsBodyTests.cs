@@ -81,17 +81,9 @@ public class PhysicsBodyTests
     public void A_character_controller_falls_onto_the_ground_stays_grounded_and_slides_along_a_wall()
     {
         using var world = new TestWorld();
-        var ground = new GameObject("Ground");
-        ground.transform.position = new Vector3(0f, -0.5f, 0f);
-        ground.transform.localScale = new Vector3(20f, 1f, 20f);
-        ground.AddComponent<BoxCollider>();
-        var wall = new GameObject("Wall");
-        wall.transform.position = new Vector3(3f, 1f, 0f);
-        wall.transform.localScale = new Vector3(1f, 2f, 20f);
-        wall.AddComponent<BoxCollider>();
-        var walker = new GameObject("Walker");
-        walker.transform.position = new Vector3(0f, 3f, 0f);
-        var controller = walker.AddComponent<CharacterController>();
+        SolidBox("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
+        SolidBox("Wall", new Vector3(3f, 1f, 0f), new Vector3(1f, 2f, 20f));
+        var controller = Walker(new Vector3(0f, 3f, 0f));
 
         float fallSpeed = 0f;
         for (int i = 0; i < 120; i++)
@@ -102,7 +94,42 @@ public class PhysicsBodyTests
         }
 
         Assert.True(controller.isGrounded);
-        Assert.InRange(walker.transform.position.Y, 0.98f, 1.02f);
-        Assert.InRange(walker.transform.position.X, 1.95f, 2.05f);
+        Assert.InRange(controller.transform.position.Y, 0.98f, 1.02f);
+        Assert.InRange(controller.transform.position.X, 1.95f, 2.05f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_character_controller_is_stopped_by_a_wall_moved_into_its_way_before_the_next_step(bool rayCastFirst)
+    {
+        using var world = new TestWorld();
+        var wall = SolidBox("Wall", new Vector3(50f, 1f, 0f), new Vector3(1f, 2f, 20f));
+        var controller = Walker(new Vector3(0f, 1f, 0f));
+        world.Step(2, 1f / 60f);
+
+        // The wall leaves its broad-phase cells between steps; a ray cast may be the first to see it there.
+        wall.transform.position = new Vector3(3f, 1f, 0f);
+        if (rayCastFirst) Assert.True(Physics.Raycast(new Vector3(3f, 10f, 0f), Vectors.Down, out _, 20f));
+        controller.Move(new Vector3(2.2f, 0f, 0f));
+
+        Assert.Equal(CollisionFlags.Sides, controller.collisionFlags);
+        Assert.InRange(controller.transform.position.X, 1.95f, 2.05f);
+    }
+
+    private static GameObject SolidBox(string name, Vector3 position, Vector3 scale)
+    {
+        var box = new GameObject(name);
+        box.transform.position = position;
+        box.transform.localScale = scale;
+        box.AddComponent<BoxCollider>();
+        return box;
+    }
+
+    private static CharacterController Walker(Vector3 position)
+    {
+        var walker = new GameObject("Walker");
+        walker.transform.position = position;
+        return walker.AddComponent<CharacterController>();
     }
 }

@@ -36,14 +36,15 @@ public sealed class GuiSystem : WorldSystem
             _drawList.Add(element switch
             {
                 GuiTexture texture => new GuiDrawItem(texture, texture.GetScreenRect(), texture.Tint, texture.Z),
-                GuiText text => new GuiDrawItem(text, new Rect(text.ScreenPoint.X, text.ScreenPoint.Y, 0, 0),
-                    text.color, text.Z),
+                GuiText text => new GuiDrawItem(text, PointRect(text.ScreenPoint), text.color, text.Z),
                 _ => new GuiDrawItem(element, default, Color.White, element.Z),
             });
         }
         _drawList.Sort(ByDrawOrder);
         return _drawList;
     }
+
+    private static Rect PointRect(Vector2 point) => new(point.X, point.Y, 0f, 0f);
 
     internal void Add(GuiElement element)
     {

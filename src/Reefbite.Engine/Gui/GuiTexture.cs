@@ -29,12 +29,11 @@ public sealed class GuiTexture : GuiElement
     public Rect GetScreenRect()
     {
         var screen = gameObject.World.Screen;
-        Vector3 position = transform.position;
+        Vector2 anchor = ScreenAnchor;
         Vector3 scale = transform.localScale;
         float growX = scale.X * screen.Width;
         float growY = scale.Y * screen.Height;
-        return new Rect(position.X * screen.Width + pixelInset.x - growX / 2f,
-            position.Y * screen.Height + pixelInset.y - growY / 2f,
+        return new Rect(anchor.X + pixelInset.x - growX / 2f, anchor.Y + pixelInset.y - growY / 2f,
             pixelInset.width + growX, pixelInset.height + growY);
     }
 

@@ -9,9 +9,7 @@ internal sealed class Finger(int id)
 {
     public int Id { get; } = id;
 
-    private bool _feedDown;
-    private bool _pressedSinceSample;
-    private bool _releasedSinceSample;
+    private SwitchFeed _feed;
     private Vector2 _feedPosition;
 
     private bool _live;
@@ -21,18 +19,12 @@ internal sealed class Finger(int id)
 
     public void Feed(Vector2 position) => _feedPosition = position;
 
-    public void Feed(bool down)
-    {
-        if (down && !_feedDown) _pressedSinceSample = true;
-        if (!down && _feedDown) _releasedSinceSample = true;
-        _feedDown = down;
-    }
+    public void Feed(bool down) => _feed.Feed(down);
 
     /// <summary>The touch of this frame, or null when the finger is not on the screen.</summary>
     public Touch? Sample(double now)
     {
-        bool pressed = _pressedSinceSample, released = _releasedSinceSample;
-        _pressedSinceSample = _releasedSinceSample = false;
+        var (pressed, released) = _feed.Take();
         if (_endPending)
         {
             _endPending = false;
@@ -41,9 +33,9 @@ internal sealed class Finger(int id)
         }
         if (!_live)
         {
-            if (!_feedDown && !pressed) return null;
+            if (!_feed.Down && !pressed) return null;
             _live = true;
-            _endPending = !_feedDown;
+            _endPending = !_feed.Down;
             _position = _feedPosition;
             _lastChange = now;
             return new Touch(Id, _position, Vector2.Zero, 0f, TouchPhase.Began);
@@ -51,7 +43,7 @@ internal sealed class Finger(int id)
         Vector2 delta = _feedPosition - _position;
         float sinceChange = (float)(now - _lastChange);
         _position = _feedPosition;
-        if (!_feedDown || released)
+        if (!_feed.Down || released)
         {
             _live = false;
             return new Touch(Id, _position, delta, sinceChange, TouchPhase.Ended);

@@ -27,9 +27,7 @@ public sealed class VirtualAxis
 public sealed class VirtualButton
 {
     private readonly VirtualInputRegistry _registry;
-    private bool _feedDown;
-    private bool _pressedSinceSample;
-    private bool _releasedSinceSample;
+    private SwitchFeed _feed;
 
     internal VirtualButton(VirtualInputRegistry registry, string name)
     {
@@ -43,25 +41,15 @@ public sealed class VirtualButton
     public bool GetButtonUp { get; private set; }
     public bool IsRegistered => _registry.OwnsButton(this);
 
-    public void Pressed()
-    {
-        if (!_feedDown) _pressedSinceSample = true;
-        _feedDown = true;
-    }
+    public void Pressed() => _feed.Feed(true);
 
-    public void Released()
-    {
-        if (_feedDown) _releasedSinceSample = true;
-        _feedDown = false;
-    }
+    public void Released() => _feed.Feed(false);
 
     public void Remove() => _registry.RemoveButton(this);
 
     internal void Sample()
     {
-        GetButtonDown = _pressedSinceSample;
-        GetButtonUp = _releasedSinceSample;
-        GetButton = _feedDown || _pressedSinceSample;
-        _pressedSinceSample = _releasedSinceSample = false;
+        (GetButtonDown, GetButtonUp) = _feed.Take();
+        GetButton = _feed.Down || GetButtonDown;
     }
 }

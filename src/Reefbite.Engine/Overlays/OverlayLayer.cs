@@ -71,8 +71,21 @@ public sealed class OverlayLayer : WorldSystem
         if (!panel.IsOpen || button < 0 || button >= panel.Buttons.Count) return false;
         var pressed = panel.Buttons[button];
         if (pressed.ClosesPanel) Close(panel);
-        pressed.OnPress?.Invoke(panel);
+        Answer(panel, pressed);
         return true;
+    }
+
+    // The answer is game code run from the frame's input step; a failing one must not stop the frame.
+    private void Answer(OverlayPanel panel, OverlayButton pressed)
+    {
+        try
+        {
+            pressed.OnPress?.Invoke(panel);
+        }
+        catch (Exception error) when (!World.Strict)
+        {
+            World.Log.Error($"The '{pressed.Label}' button of {panel} failed: {error}");
+        }
     }
 
     /// <summary>A character typed since the last frame ('\b' erases); it goes to the top modal panel's input.</summary>

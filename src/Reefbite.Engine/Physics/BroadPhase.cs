@@ -23,11 +23,18 @@ internal sealed class BroadPhase
 
     public BroadPhase(List<Collider> all) => _all = all;
 
+    /// <summary>Files the collider's current shape; a shape filed already costs nothing.</summary>
     public void Update(Collider collider)
     {
+        if (collider.FiledBuild == collider.ShapeBuild) return;
         var range = RangeOf(collider.Shape.Min, collider.Shape.Max);
         range = range with { Large = range.Count > MaxCellsPerCollider, Filed = true };
-        if (collider.Cells == range) return;
+        if (collider.Cells != range) File(collider, range);
+        collider.FiledBuild = collider.ShapeBuild;
+    }
+
+    private void File(Collider collider, CellRange range)
+    {
         Remove(collider);
         collider.Cells = range;
         if (range.Large)
@@ -50,6 +57,7 @@ internal sealed class BroadPhase
         var range = collider.Cells;
         if (!range.Filed) return;
         collider.Cells = default;
+        collider.FiledBuild = -1;
         if (range.Large)
         {
             _large.Remove(collider);

@@ -18,7 +18,7 @@ public sealed class CapsuleCollider : Collider
     internal static WorldShape CapsuleShape(Transform t, Vector3 center, float radius, float height, int direction)
     {
         Vector3 scale = Vector3.Abs(t.lossyScale);
-        float along = ShapeOverlap.Component(scale, direction);
+        float along = scale[direction];
         float across = direction switch
         {
             0 => MathF.Max(scale.Y, scale.Z),

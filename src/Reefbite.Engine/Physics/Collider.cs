@@ -16,6 +16,9 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal int MovedStamp = -1;
     [NonSerialized] internal int QueryStamp = -1;
     [NonSerialized] internal BroadPhase.CellRange Cells;
+    // Counts rebuilds of the shape; the broad phase notes the one it filed, whoever rebuilt it since.
+    [NonSerialized] internal int ShapeBuild;
+    [NonSerialized] internal int FiledBuild = -1;
     [NonSerialized] private int _shapeVersion;
     [NonSerialized] private int _seenShapeVersion = -1;
     [NonSerialized] private int _seenTransformVersion = -1;
@@ -61,6 +64,7 @@ public abstract class Collider : Behaviour
         _seenTransformVersion = transformVersion;
         _seenShapeVersion = _shapeVersion;
         Shape = ComputeShape();
+        ShapeBuild++;
         _movedSinceStep = true;
         return true;
     }

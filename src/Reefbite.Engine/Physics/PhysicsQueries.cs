@@ -6,7 +6,10 @@ public sealed partial class PhysicsWorld
     internal void QueryNearby(Vector3 min, Vector3 max, List<Collider> results)
     {
         foreach (var c in _colliders)
-            if (c.RefreshShape()) _broadPhase.Update(c);
+        {
+            c.RefreshShape();
+            _broadPhase.Update(c);
+        }
         _broadPhase.Query(min, max, results);
     }
 
@@ -34,8 +37,8 @@ public sealed partial class PhysicsWorld
         float near = 0f, far = maxDistance;
         for (int i = 0; i < 3; i++)
         {
-            float o = ShapeOverlap.Component(ray.origin, i), d = ShapeOverlap.Component(ray.direction, i);
-            float lo = ShapeOverlap.Component(min, i), hi = ShapeOverlap.Component(max, i);
+            float o = ray.origin[i], d = ray.direction[i];
+            float lo = min[i], hi = max[i];
             if (MathF.Abs(d) < 1e-9f)
             {
                 if (o < lo || o > hi) return false;

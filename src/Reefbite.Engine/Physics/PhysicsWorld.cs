@@ -29,7 +29,9 @@ public sealed partial class PhysicsWorld : WorldSystem
 
     public PhysicsWorld() => _broadPhase = new BroadPhase(_colliders);
 
-    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    public static readonly Vector3 EarthGravity = new(0f, -9.81f, 0f);
+
+    public Vector3 Gravity { get; set; } = EarthGravity;
 
     /// <summary>Whether ray casts hit trigger colliders.</summary>
     public bool QueriesHitTriggers { get; set; } = true;

@@ -71,14 +71,14 @@ internal static class ShapeOverlap
         float bestDepth = float.MaxValue;
         for (int i = 0; i < 3; i++)
         {
-            float depth = Component(box.HalfExtents, i) - MathF.Abs(Component(local, i));
+            float depth = box.HalfExtents[i] - MathF.Abs(local[i]);
             if (depth < bestDepth)
             {
                 bestDepth = depth;
                 best = i;
             }
         }
-        return (best, Component(local, best) < 0f ? -1f : 1f, bestDepth);
+        return (best, local[best] < 0f ? -1f : 1f, bestDepth);
     }
 
     /// <summary>Separating-axis test over the 15 axes of two boxes; the axis of least overlap gives the push.</summary>
@@ -121,6 +121,4 @@ internal static class ShapeOverlap
         MathF.Abs(Vector3.Dot(box.AxisX, axis)) * box.HalfExtents.X +
         MathF.Abs(Vector3.Dot(box.AxisY, axis)) * box.HalfExtents.Y +
         MathF.Abs(Vector3.Dot(box.AxisZ, axis)) * box.HalfExtents.Z;
-
-    public static float Component(Vector3 v, int i) => i == 0 ? v.X : i == 1 ? v.Y : v.Z;
 }

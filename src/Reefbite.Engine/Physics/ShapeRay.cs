@@ -22,7 +22,7 @@ internal static class ShapeRay
         normal = default;
         for (int i = 0; i < 3; i++)
         {
-            float oi = ShapeOverlap.Component(o, i), di = ShapeOverlap.Component(d, i), h = ShapeOverlap.Component(box.HalfExtents, i);
+            float oi = o[i], di = d[i], h = box.HalfExtents[i];
             if (MathF.Abs(di) < 1e-9f)
             {
                 if (oi < -h || oi > h) return false;

@@ -64,12 +64,7 @@ public sealed partial class Camera
     }
 
     /// <summary>Screen pixels (x, y) and the distance in front of the camera (z, negative behind it).</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        Vector3 v = WorldToViewportPoint(world);
-        var pixels = pixelRect;
-        return new Vector3(pixels.x + v.X * pixels.width, pixels.y + v.Y * pixels.height, v.Z);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
 
     /// <summary>Fractions of the viewport from its bottom left (x, y) and the distance in front of the camera (z).</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)

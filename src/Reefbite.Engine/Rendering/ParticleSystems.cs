@@ -15,7 +15,7 @@ public sealed class ParticleSystems : WorldSystem
     protected internal override void AfterUpdates()
     {
         float dt = World.Time.Delta;
-        Vector3 gravity = World.GetSystem<PhysicsWorld>()?.Gravity ?? new Vector3(0f, -9.81f, 0f);
+        Vector3 gravity = World.GetSystem<PhysicsWorld>()?.Gravity ?? PhysicsWorld.EarthGravity;
         for (int i = _active.Count - 1; i >= 0; i--)
         {
             var system = _active[i];

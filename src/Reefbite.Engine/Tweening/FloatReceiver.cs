@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -11,8 +12,7 @@ namespace Reefbite.Engine;
 internal sealed class FloatReceiver
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly Dictionary<(Type, string), FloatReceiver?> Cache = new();
-    private static readonly Lock Gate = new();
+    private static readonly ConcurrentDictionary<(Type, string), FloatReceiver?> Cache = new();
 
     private readonly Action<object, float>? _typed;
     private readonly NamedMethod? _other;
@@ -23,15 +23,8 @@ internal sealed class FloatReceiver
         _other = other;
     }
 
-    public static FloatReceiver? Find(Type type, string name)
-    {
-        lock (Gate)
-        {
-            if (!Cache.TryGetValue((type, name), out var receiver))
-                Cache[(type, name)] = receiver = Create(type, name);
-            return receiver;
-        }
-    }
+    public static FloatReceiver? Find(Type type, string name) =>
+        Cache.GetOrAdd((type, name), static key => Create(key.Item1, key.Item2));
 
     public void Invoke(Component target, float value)
     {
