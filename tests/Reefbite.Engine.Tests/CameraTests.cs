@@ -90,6 +90,15 @@ internal sealed class RecordingRig : CameraRig
 public class CameraRigTests
 {
     [Fact]
+    public void A_rig_that_finds_no_target_says_so_once_not_every_frame()
+    {
+        using var world = new TestWorld();
+        new GameObject("Rig").AddComponent<RecordingRig>();
+        world.Step(60, 1f / 60f);
+        Assert.Single(world.World.Log.Entries, e => e.Text == "Camera target: none");
+    }
+
+    [Fact]
     public void Without_a_target_the_rig_takes_CamLookAt_and_logs_what_it_had()
     {
         using var world = new TestWorld();

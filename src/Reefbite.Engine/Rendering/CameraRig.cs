@@ -45,12 +45,17 @@ public abstract class CameraRig : Behaviour
         if (!FollowsInPhysicsStep()) FollowTarget(Time.Delta);
     }
 
+    [NonSerialized] private string? _lastLogged;
+
     public virtual void SetTarget(Transform? newTarget) => target = newTarget;
 
     /// <summary>Logs the current target and, when there is none, takes the object named "CamLookAt".</summary>
     public void FindAndTargetPlayer()
     {
-        gameObject.World.Log.Info("Camera target: " + (target.Exists() ? target!.name : "none"));
+        // The search runs every frame while there is no target; the log says each change once.
+        string line = "Camera target: " + (target.Exists() ? target!.name : "none");
+        if (line != _lastLogged) gameObject.World.Log.Info(line);
+        _lastLogged = line;
         if (target.Exists() && target!.gameObject.activeInHierarchy) return;
         if (gameObject.World.Find(AutoTargetName) is { } found) SetTarget(found.transform);
     }
