@@ -6,7 +6,7 @@ namespace Reefbite.Game.Tests;
 public sealed class NativeBridgeTests : IClassFixture<PublisherFixture>, IDisposable
 {
     private readonly PublisherFixture _server;
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "reefbite-bridge-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _data = new();
 
     public NativeBridgeTests(PublisherFixture server)
     {
@@ -20,12 +20,12 @@ public sealed class NativeBridgeTests : IClassFixture<PublisherFixture>, IDispos
 
     public void Dispose()
     {
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+        _data.Dispose();
     }
 
     private GameStart StartInMenu(bool online)
     {
-        var start = new GameStart(_data, online ? _server : null);
+        var start = new GameStart(_data.Path, online ? _server : null);
         Assert.True(start.ReachesScene("IntroScene"), $"stuck in {start.Host.ActiveScene}");
         return start;
     }
@@ -41,7 +41,7 @@ public sealed class NativeBridgeTests : IClassFixture<PublisherFixture>, IDispos
         {
             if (name == "BaseData") root["version"]!["armv7"] = "2.0";
         });
-        using var start = new GameStart(_data, _server);
+        using var start = new GameStart(_data.Path, _server);
         Assert.True(start.RunUntil(() => start.Native.OpenDialog != null));
         Assert.Equal("Please Update The Game To Latest Version!!!", start.Native.OpenDialog!.Message);
         start.Host.Step(30);

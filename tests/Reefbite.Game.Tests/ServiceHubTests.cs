@@ -3,19 +3,19 @@ namespace Reefbite.Game.Tests;
 /// <summary>The hub's own operations once start-up is over (offline, packaged configuration).</summary>
 public sealed class ServiceHubTests : IDisposable
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "reefbite-hub-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _data = new();
     private readonly GameStart _start;
 
     public ServiceHubTests()
     {
-        _start = new GameStart(_data, server: null);
+        _start = new GameStart(_data.Path, server: null);
         Assert.True(_start.ReachesScene("IntroScene"));
     }
 
     public void Dispose()
     {
         _start.Dispose();
-        Directory.Delete(_data, recursive: true);
+        _data.Dispose();
     }
 
     public static TheoryData<string, DateTime?> TimeReplies => new()

@@ -7,7 +7,7 @@ namespace Reefbite.Game.Tests;
 public sealed class StartupChainTests : IClassFixture<PublisherFixture>, IDisposable
 {
     private readonly PublisherFixture _server;
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "reefbite-start-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _data = new();
 
     public StartupChainTests(PublisherFixture server)
     {
@@ -17,13 +17,13 @@ public sealed class StartupChainTests : IClassFixture<PublisherFixture>, IDispos
 
     public void Dispose()
     {
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+        _data.Dispose();
     }
 
     [Fact]
     public void Offline_the_first_start_opens_the_tutorial_and_later_starts_the_menu()
     {
-        using (var first = new GameStart(_data, server: null))
+        using (var first = new GameStart(_data.Path, server: null))
         {
             Assert.True(first.ReachesScene("IntroScene"), $"stuck in {first.Host.ActiveScene}");
             Assert.Equal("Done", Prefs.GetString("IsTotorial"));
@@ -32,14 +32,14 @@ public sealed class StartupChainTests : IClassFixture<PublisherFixture>, IDispos
             Assert.Empty(first.Native.Journal.Dialogs);
             Assert.True(File.Exists(GameConstants_Morvane.LocalGameDataPath));
         }
-        using var second = new GameStart(_data, server: null);
+        using var second = new GameStart(_data.Path, server: null);
         Assert.True(second.ReachesScene("SharkMenuFinal"), $"stuck in {second.Host.ActiveScene}");
     }
 
     [Fact]
     public void Online_with_the_house_advert_first_the_picture_is_cached_before_BaseScene_and_shown_there()
     {
-        using var start = new GameStart(_data, _server);
+        using var start = new GameStart(_data.Path, _server);
         Assert.True(start.ReachesScene("BaseScene"), $"stuck in {start.Host.ActiveScene}");
         Assert.True(PluginManager.Instance!.isInternetAvailable);
         Assert.True(File.Exists(MorvaneAdHandler_Morvane.AdFilePath));
@@ -59,9 +59,9 @@ public sealed class StartupChainTests : IClassFixture<PublisherFixture>, IDispos
     [Fact]
     public void A_cached_picture_of_today_for_the_same_app_is_not_downloaded_again()
     {
-        using (var first = new GameStart(_data, _server)) Assert.True(first.ReachesScene("BaseScene"));
-        File.WriteAllBytes(Path.Combine(_data, MorvaneAdHandler_Morvane.AdFileName), PngEncoder.Encode(Texture.Solid(4, 4, Color.Red)));
-        using var second = new GameStart(_data, _server);
+        using (var first = new GameStart(_data.Path, _server)) Assert.True(first.ReachesScene("BaseScene"));
+        File.WriteAllBytes(Path.Combine(_data.Path, MorvaneAdHandler_Morvane.AdFileName), PngEncoder.Encode(Texture.Solid(4, 4, Color.Red)));
+        using var second = new GameStart(_data.Path, _server);
         Assert.True(second.ReachesScene("BaseScene"));
         Assert.True(second.RunUntil(() => GameObject.Find("Canvas/MenuAd") != null));
         Assert.Equal(4, GameObject.Find("Canvas/MenuAd/AdPicture")!.GetComponent<Image>()!.sprite!.width);
@@ -74,7 +74,7 @@ public sealed class StartupChainTests : IClassFixture<PublisherFixture>, IDispos
         {
             if (name == "BaseData") root["MenuAds"] = new JsonArray(2, 0);
         });
-        using var start = new GameStart(_data, _server);
+        using var start = new GameStart(_data.Path, _server);
         Assert.True(start.ReachesScene("IntroScene"), $"stuck in {start.Host.ActiveScene}");
         Assert.False(File.Exists(MorvaneAdHandler_Morvane.AdFilePath));
     }
@@ -93,7 +93,7 @@ public sealed class StartupChainTests : IClassFixture<PublisherFixture>, IDispos
             foreach (string key in keys[..^1]) owner = owner[key]!.AsObject();
             owner[keys[^1]] = null;
         });
-        using var start = new GameStart(_data, _server);
+        using var start = new GameStart(_data.Path, _server);
         Assert.True(start.ReachesScene("BaseScene"), $"stuck in {start.Host.ActiveScene}");
         if (advertShown) Assert.True(start.RunUntil(() => GameObject.Find("Canvas/MenuAd") != null));
         else Assert.True(start.ReachesScene("IntroScene"), $"stuck in {start.Host.ActiveScene}");
@@ -107,7 +107,7 @@ public sealed class StartupChainTests : IClassFixture<PublisherFixture>, IDispos
     public void A_broken_configuration_server_falls_back_to_the_packaged_documents(Fault fault)
     {
         _server.Server.Faults.Set("/config/", fault);
-        using var start = new GameStart(_data, _server);
+        using var start = new GameStart(_data.Path, _server);
         Assert.True(start.ReachesScene("BaseScene") || start.Host.ActiveScene == "IntroScene",
             $"stuck in {start.Host.ActiveScene}");
         Assert.Equal("REEFBITE100", ServerDataHandler.Instance!.BaseData!.Promo!.PromoCode);
@@ -118,7 +118,7 @@ public sealed class StartupChainTests : IClassFixture<PublisherFixture>, IDispos
     public void A_dead_probe_page_is_given_up_after_ten_seconds_of_frames()
     {
         _server.Server.Faults.Set("/", Fault.Slow);
-        using var start = new GameStart(_data, _server);
+        using var start = new GameStart(_data.Path, _server);
         Assert.True(start.RunUntil(() => InternetHandler.Instance!.failed));
         Assert.InRange(InternetHandler.Instance!.timer, 10f, 10.05f);
         Assert.True(start.ReachesScene("IntroScene"), $"stuck in {start.Host.ActiveScene}");

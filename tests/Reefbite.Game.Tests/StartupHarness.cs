@@ -11,11 +11,12 @@ namespace Reefbite.Game.Tests;
 public sealed class PublisherFixture : IAsyncLifetime
 {
     public PublisherServer.PublisherServer Server { get; private set; } = null!;
-    public string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "reefbite-server-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
+
+    public string DataFolder => _folder.Path;
 
     public async Task InitializeAsync()
     {
-        Directory.CreateDirectory(DataFolder);
         Server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions
         {
             Port = 0, DataFolder = DataFolder, SlowDelay = TimeSpan.FromSeconds(2),
@@ -33,7 +34,7 @@ public sealed class PublisherFixture : IAsyncLifetime
     public async Task DisposeAsync()
     {
         await Server.DisposeAsync();
-        Directory.Delete(DataFolder, recursive: true);
+        _folder.Dispose();
     }
 }
 
@@ -72,3 +73,4 @@ internal sealed class GameStart : IDisposable
 
     public void Dispose() => Host.Dispose();
 }
+
