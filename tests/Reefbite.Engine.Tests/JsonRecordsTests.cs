@@ -36,6 +36,15 @@ public class JsonRecordsTests
         Assert.Equal((7, "1.0", Source.OSTREL, 1), (doc!.coins, doc.version, doc.source, doc.tiles[0].weight));
     }
 
+    [Fact]
+    public void A_list_sent_as_null_keeps_the_record_s_own_list()
+    {
+        Assert.True(JsonRecords.TryFromJson<Doc>("""{"tiles": null, "version": null}""", out var doc));
+        Assert.NotNull(doc!.tiles);
+        Assert.Empty(doc.tiles);
+        Assert.Null(doc.version);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

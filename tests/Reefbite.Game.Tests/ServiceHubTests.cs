@@ -87,9 +87,10 @@ public sealed class ServiceHubTests : IDisposable
     [Fact]
     public void Level_prompts_with_their_level_list_sent_as_null_show_nothing()
     {
-        var config = ServerDataHandler.Instance!.BaseData!;
-        config.RatePopUp = new RatePopUp { isEnabled = true, levelNumbers = null! };
-        config.SharePopUp = new SharePopUp { levelNumbers = null! };
+        Assert.True(JsonRecords.TryFromJson<BaseData>(
+            """{"RatePopUp": {"isEnabled": true, "levelNumbers": null}, "SharePopUp": {"levelNumbers": null}}""",
+            out var config));
+        ServerDataHandler.Instance!.BaseData = config;
 
         PluginManager.Instance!.ShowRatePopUp(levelNumber: 3);
         PluginManager.Instance.ShowSharePopUp(levelNumber: 3);

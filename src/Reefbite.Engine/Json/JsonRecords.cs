@@ -6,7 +6,8 @@ namespace Reefbite.Engine;
 
 /// <summary>
 /// Plain records to and from JSON over their public fields only, in declaration order, compact. Unknown
-/// members are ignored, missing ones keep the record's own defaults, enums are numbers. Parsing never throws.
+/// members are ignored, missing ones (and lists sent as null) keep the record's own defaults, enums are numbers.
+/// Parsing never throws.
 /// </summary>
 public static class JsonRecords
 {
@@ -67,6 +68,20 @@ public static class JsonRecords
     {
         if (info.Kind != JsonTypeInfoKind.Object) return;
         for (int i = info.Properties.Count - 1; i >= 0; i--)
-            if (info.Properties[i].AttributeProvider is not FieldInfo) info.Properties.RemoveAt(i);
+        {
+            var member = info.Properties[i];
+            if (member.AttributeProvider is not FieldInfo) info.Properties.RemoveAt(i);
+            else if (IsList(member.PropertyType)) KeepListWhenNull(member);
+        }
     }
+
+    // A list sent as null counts as missing: the record keeps its own (empty) list, so readers never meet null.
+    private static void KeepListWhenNull(JsonPropertyInfo member)
+    {
+        var set = member.Set;
+        if (set != null) member.Set = (record, value) => { if (value != null) set(record, value); };
+    }
+
+    private static bool IsList(Type type) =>
+        type.IsArray || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>));
 }

@@ -35,13 +35,13 @@ public sealed class MenuAdHandler_Morvane : Behaviour
     {
         var menuAdConfig = ServerDataHandler.Instance?.CommonData?.MenuAd;
         bool eligible = ServerDataHandler.Instance?.CommonData != null &&
-                        !(menuAdConfig?.excludeMenuAds?.Contains(App.identifier) ?? false) && !isAdLoaded;
+                        !(menuAdConfig?.excludeMenuAds.Contains(App.identifier) ?? false) && !isAdLoaded;
         if (!eligible)
         {
             ReloadRecordAndGo();
             return;
         }
-        TotalAdsCount = ServerDataHandler.Instance?.BaseData?.MenuAds?.Count ?? 0;
+        TotalAdsCount = ServerDataHandler.Instance?.BaseData?.MenuAds.Count ?? 0;
         LoadAd(PresentAdIndex);
     }
 

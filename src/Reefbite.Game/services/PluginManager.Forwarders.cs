@@ -65,7 +65,7 @@ public sealed partial class PluginManager
     {
         var rate = ServerDataHandler.Instance?.BaseData?.RatePopUp;
         var record = GameDataHandler.Instance?.GameData;
-        if (rate is { isEnabled: true } && rate.levelNumbers?.Contains(levelNumber) == true && record is { isRated: false })
+        if (rate is { isEnabled: true } && rate.levelNumbers.Contains(levelNumber) && record is { isRated: false })
             ShowRatePopUp();
     }
 
@@ -78,7 +78,7 @@ public sealed partial class PluginManager
 
     public void ShowSharePopUp(int levelNumber)
     {
-        if (ServerDataHandler.Instance?.BaseData?.SharePopUp?.levelNumbers?.Contains(levelNumber) == true) ShowSharePopUp();
+        if (ServerDataHandler.Instance?.BaseData?.SharePopUp?.levelNumbers.Contains(levelNumber) == true) ShowSharePopUp();
     }
 
     public void ShowPromoPage(string msg, string yesButtonName, string noButtonName) =>
