@@ -36,9 +36,8 @@ public sealed class ServerDataHandler : Behaviour
     }
 
     // Every advert request goes to the mediation service, whatever the configured source.
-    private static void OverwriteSources(List<ADS>? sources)
+    private static void OverwriteSources(List<ADS> sources)
     {
-        if (sources == null) return;
         for (int i = 0; i < sources.Count; i++) sources[i] = ADS.PALLARAN;
     }
 
