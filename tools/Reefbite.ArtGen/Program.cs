@@ -1,0 +1,1 @@
+Console.WriteLine("Reefbite art generator: see CATALOGUE.md");
