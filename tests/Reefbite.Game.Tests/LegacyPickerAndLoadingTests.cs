@@ -1,0 +1,111 @@
+namespace Reefbite.Game.Tests;
+
+/// <summary>The older level picker, its timed loading screen, and how the older screens name the scenes they open.</summary>
+public sealed class LegacyPickerAndLoadingTests
+{
+    [Fact]
+    public void The_road_from_the_menu_through_chooser_picker_and_loading_reaches_land_1()
+    {
+        using var play = new PlayHarness(SceneNames.Menu, () => LegacyScreenPlayer.AddLands());
+        play.UntilAt("Play", 0.44f, 0.25f);
+        play.Host.TapOn("Play");
+        play.Host.Step();
+        play.Host.TapOn("Selector");
+        play.UntilScene(SceneNames.LevelSelection);
+        play.Host.Step();
+        Assert.False(LegacyScreenPlayer.Texture("LevelLock").enabled);
+        Assert.Equal(0.5f, LegacyScreenPlayer.Texture("Continue").color.a);
+
+        play.Host.TapOn("Selector");
+        Assert.Equal(SceneNames.Loading, play.Host.ActiveScene);
+        Assert.Equal(1, Prefs.GetInt(StoredKeys.Level));
+        Assert.Equal("level1", Loading.LevelToGo);
+        Assert.True(Loading.intoGame);
+
+        play.UntilScene(SceneNames.Level1, maxSeconds: 1.1f);
+        Assert.False(Loading.intoGame);
+        Assert.Empty(play.Host.Errors);
+    }
+
+    [Fact]
+    public void A_first_start_opens_level_1_only_and_a_press_on_a_locked_level_does_nothing()
+    {
+        using var play = new PlayHarness(SceneNames.LevelSelection, () => Prefs.SetInt(StoredKeys.LevelsUnlocked, -3));
+        play.Host.Step();
+        Assert.Equal(1, Prefs.GetInt(StoredKeys.LevelsUnlocked));
+
+        play.Host.TapOn("Next");
+        Assert.True(LegacyScreenPlayer.Texture("LevelLock").enabled);
+        Assert.Equal(0.2f, LegacyScreenPlayer.Texture("Continue").color.a);
+        play.Host.TapOn("Selector");
+        Assert.Equal(SceneNames.LevelSelection, play.Host.ActiveScene);
+
+        play.Host.TapOn("Back");
+        Assert.Equal(SceneNames.SharkSelection, play.Host.ActiveScene);
+    }
+
+    [Fact]
+    public void Land_7_is_not_in_the_build_so_its_load_logs_an_error_and_opens_the_menu()
+    {
+        using var play = new PlayHarness(SceneNames.LevelSelection, () =>
+        {
+            LegacyScreenPlayer.AddLands();
+            Prefs.SetInt(StoredKeys.LevelsUnlocked, 7);
+        });
+        play.Host.Step();
+        for (int step = 0; step < 6; step++) play.Host.TapOn("Next");
+        play.Host.TapOn("Selector");
+        Assert.Equal(7, Prefs.GetInt(StoredKeys.Level));
+
+        play.UntilScene(SceneNames.Menu, maxSeconds: 1.1f);
+        Assert.Contains(play.Host.Errors, line => line.Contains("'level7'"));
+    }
+
+    [Fact]
+    public void The_loading_screen_runs_its_wait_after_a_paused_level_and_pulses_its_loader()
+    {
+        using var play = new PlayHarness(SceneNames.Loading, () =>
+        {
+            LegacyScreenPlayer.AddLands();
+            Loading.LevelToGo = "Level2";
+            Time.Scale = 0f;
+        });
+        play.Host.Step();
+        Assert.Equal(1f, Time.Scale);
+        var loader = LegacyScreenPlayer.Texture("Loader");
+        Assert.Equal(0.5f, loader.color.a, 3);
+        Assert.Equal("legacy/screens/loader2", loader.texture?.name);
+        play.Host.Step(10);
+        Assert.True(loader.color.a < 0.5f, $"the loader's alpha {loader.color.a} does not fall first");
+
+        play.UntilScene(SceneNames.Level2, maxSeconds: 1.1f);
+    }
+
+    [Fact]
+    public void The_loading_screen_with_no_scene_to_open_goes_to_the_menu_instead_of_waiting_for_ever()
+    {
+        using var play = new PlayHarness(SceneNames.Loading);
+        play.UntilScene(SceneNames.Menu, maxSeconds: 1.1f);
+        Assert.Single(play.Host.Errors);
+    }
+
+    public static TheoryData<string?, string, bool> Names => new()
+    {
+        { "Menu", "Menu", false },
+        { "level1", "Level1", false },
+        { "LEVELSELECTION", "LevelSelection", false },
+        { "SharkMenu", "SharkMenuFinal", false },
+        { "Level6", "Menu", true },
+        { "", "Menu", true },
+        { null, "Menu", true },
+    };
+
+    [Theory, MemberData(nameof(Names))]
+    public void A_scene_name_resolves_exactly_then_in_any_letter_case_else_to_the_menu(string? asked, string opened, bool error)
+    {
+        using var host = new HeadlessHost(new HostOptions { Strict = true });
+        LegacyScreenPlayer.AddLands();
+        Assert.Equal(opened, LegacySceneLoads.Resolve(asked));
+        Assert.Equal(error, host.Errors.Count == 1);
+    }
+}
