@@ -18,6 +18,10 @@ public static class Screenshots
         return Run(x, "game-" + screen, args.ToArray());
     }
 
+    /// <summary>One of the older texture-button screens opened from its scene (see <see cref="LegacyScreenProgram"/>).</summary>
+    public static Texture TakeLegacy(XServer x, string scene, string dataFolder) =>
+        Run(x, "legacy-" + scene, "--legacy-screen", scene, "--data", dataFolder);
+
     private static Texture Run(XServer x, string scene, params string[] programArgs)
     {
         Assert.True(x.Display != null, x.Problem);

@@ -49,7 +49,8 @@ internal static class LegacyScreens
         Icon("btn_back", 84, 83, Red, Back);
         Save(folder, "lock", 114, 136, c => Padlock(c, new SKRect(4, 4, 110, 132)));
         Save(folder, "money_patch", 194, 60, MoneyPatch);
-        Save(folder, "price_patch", 260, 52, PricePatch);
+        Save(folder, "price_patch", 260, 52, c => Strip(c, 260, 52));
+        Save(folder, "hint_patch", 560, 52, c => Strip(c, 560, 52));
         Save(folder, "croc_title", 494, 71, c => Ribbon(c, new SKRect(4, 2, 490, 69), "SELECT CROCODILE"));
         Save(folder, "clear", 8, 8, _ => { });
         Save(folder, "level_title", 491, 95, c => Ribbon(c, new SKRect(4, 4, 487, 91), "SELECT LEVEL"));
@@ -76,18 +77,11 @@ internal static class LegacyScreens
 
     private static void MenuTitle(SKCanvas c)
     {
-        // A gold title over a dark rounded plate, a fin cutting the water below it, and the older screens' tag.
+        // A gold title on a dark rounded plate; the lower part stays clear for the scene behind.
         var plate = new SKRect(40, 40, 827, 300);
         PanelBox(c, plate, 40);
         Text(c, "REEFBITE", plate.MidX, plate.MidY - 16, 128, Gold, Ink, 6);
         Text(c, "CLASSIC", plate.MidX, plate.Bottom - 34, 40, SKColors.White, Ink, 3);
-        using var water = new SKPaint { IsAntialias = true, Color = Near.WithAlpha(200) };
-        c.DrawRoundRect(SKRect.Create(160, 372, 547, 26), 13, 13, water);
-        using var fin = new SKPaint { IsAntialias = true, Color = SKColor.Parse("#4A5E7A") };
-        using var finPath = Polygon((330, 385), (450, 300), (470, 385));
-        c.DrawPath(finPath, fin);
-        using var foam = new SKPaint { IsAntialias = true, Color = SKColor.Parse("#E8FBFF") };
-        c.DrawOval(new SKRect(310, 378, 500, 394), foam);
     }
 
     private static void SettingsBoard(SKCanvas c)
@@ -110,12 +104,14 @@ internal static class LegacyScreens
         Coin(c, 30, 30, 26);
     }
 
-    private static void PricePatch(SKCanvas c)
+    /// <summary>A dark rounded strip with a gold edge, for a line of text over the scene.</summary>
+    private static void Strip(SKCanvas c, int width, int height)
     {
+        var box = new SKRect(2, 2, width - 2, height - 2);
         using var dark = new SKPaint { IsAntialias = true, Color = Ink.WithAlpha(220) };
-        c.DrawRoundRect(new SKRect(2, 2, 258, 50), 14, 14, dark);
+        c.DrawRoundRect(box, 14, 14, dark);
         using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Gold };
-        c.DrawRoundRect(new SKRect(2, 2, 258, 50), 14, 14, edge);
+        c.DrawRoundRect(box, 14, 14, edge);
     }
 
     private static void SeaBackdrop(SKCanvas c, bool withTitle)

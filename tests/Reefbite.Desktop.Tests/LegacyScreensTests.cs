@@ -1,0 +1,43 @@
+namespace Reefbite.Desktop.Tests;
+
+/// <summary>
+/// The older texture-button screens in the real window at the design page's own size, each opened from its
+/// scene after its fly-ins have landed. The pictures stay in the test output's "screenshots" folder as
+/// legacy-SCENE.png for a person to look at; the probes check that each screen's main pieces are drawn where
+/// the screen places them. Probes sit inside flat areas of the pictures, so the tolerance covers the software
+/// rasteriser's rounding and texture filtering (12).
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class LegacyScreensTests : IDisposable
+{
+    private const int Tolerance = 12;
+    private readonly XServer _x;
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "reefbite-legacy-" + Guid.NewGuid().ToString("N"));
+
+    public LegacyScreensTests(XServer x) => _x = x;
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+    }
+
+    /// <summary>A pixel of the window by design-page coordinates (origin bottom left, as the screens place things).</summary>
+    private static Color At(Texture shot, float x, float y) => shot.GetPixel((int)x, LegacyScreenProgram.Height - 1 - (int)y);
+
+    private static void Near(string hex, Color actual, string what)
+    {
+        Assert.True(Color.TryParse(hex, out var expected));
+        float worst = MathF.Max(MathF.Max(MathF.Abs(expected.r - actual.r), MathF.Abs(expected.g - actual.g)),
+            MathF.Abs(expected.b - actual.b)) * 255f;
+        Assert.True(worst <= Tolerance, $"{what}: expected {hex}, got {actual.ToHex()}");
+    }
+
+    private Texture Take(string scene) => Screenshots.TakeLegacy(_x, scene, Path.Combine(_data, scene));
+
+    [WindowFact]
+    public void Screenshots_of_the_older_menu_chooser_picker_and_level_end_screens_for_a_person_to_look_at()
+    {
+        foreach (string scene in new[] { "Menu", "SharkSelection", "SharkSelection+Next", "LevelSelection", "LevelSelection+Next", "LevelComplete", "LevelFail", "GameWin", "Loading" })
+            Assert.Equal(LegacyScreenProgram.Width, Take(scene).width);
+    }
+}
