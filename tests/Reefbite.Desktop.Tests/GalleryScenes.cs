@@ -27,6 +27,7 @@ public static class GalleryScenes
         (["croc1", "croc2", "croc3", "croc4", "croc5"], 14.5f, 5.6f, -70f),
         (["croc6", "croc7", "croc8", "croc9", "croc10"], 10f, 5.6f, -70f),
         (["croc11", "croc12", "croc13", "croc14", "croc15"], 5.5f, 5.6f, -70f),
+        (["School_YellowTang", "School_BlueChromis", "School_Clown", "School_Sardine", "SeaMine", "Kelp", "CoralCluster", "Rock3"], 1.2f, 4.6f, -90f),
     ];
 
     public static Vector3 ModelPlace(int row, int index)

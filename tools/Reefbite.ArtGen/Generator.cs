@@ -11,6 +11,8 @@ public static class Generator
         ("skins", SkinTextures.Write),
         ("sharks", SharkModels.Write),
         ("kit", ScreenKit.Write),
+        ("world", EnvTextures.Write),
+        ("sea", SeaModels.Write),
     ];
 
     /// <summary>The folders the generator owns inside content/; everything in them is its output.</summary>
