@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using SkiaSharp;
 using static Reefbite.ArtGen.LegacyScreensGlyphs;
 using static Reefbite.ArtGen.LegacyScreensKit;
@@ -7,29 +8,42 @@ namespace Reefbite.ArtGen;
 /// <summary>
 /// The textures of the older texture-button screens, under content/textures/legacy/screens/, each drawn at
 /// the size the screen gives it on the 1280x800 design page (a 124x124 play button is a 124x124 picture), so
-/// nothing is stretched out of shape on the page.
+/// nothing is stretched out of shape on the page; and the plain colours of their scenery under materials/legacy/.
 /// </summary>
 internal static class LegacyScreens
 {
-    public static void Write(string contentFolder)
+    private const string Folder = "legacy/screens/";
+
+    private static readonly (string Name, string Colour)[] Materials =
+    [
+        ("sand", "#F2D59BFF"), ("rock", "#6E6A66FF"), ("island", "#E8C98AFF"), ("grass", "#4FA34AFF"),
+        ("palm", "#7A5230FF"), ("water", "#1B8AAEFF"),
+    ];
+
+    public static void Write(Output output)
     {
-        UseFont(contentFolder);
-        string folder = Path.Combine(contentFolder, "textures", "legacy", "screens");
+        UseFont(Path.Combine(output.Folder, "fonts"));
+        foreach (var (name, colour) in Materials) output.Material("legacy/" + name, new JsonObject { ["color"] = colour });
+        WriteTextures(output);
+    }
+
+    private static void WriteTextures(Output folder)
+    {
         void Icon(string name, int w, int h, SKColor color, Action<SKCanvas, float, float, float> glyph) =>
-            Save(folder, name, w, h, c =>
+            Save(folder, Folder + name, w, h, c =>
             {
                 var body = Button(c, w, h, color, round: true);
                 glyph(c, body.MidX, body.MidY, body.Width * 0.62f);
             });
         void Label(string name, int w, int h, SKColor color, string text) =>
-            Save(folder, name, w, h, c =>
+            Save(folder, Folder + name, w, h, c =>
             {
                 var body = Button(c, w, h, color, round: false);
                 Text(c, text, body.MidX, body.MidY, body.Height * 0.5f, SKColors.White, Ink, 2);
             });
 
         // The main menu and its settings page.
-        Save(folder, "menu_title", 867, 486, MenuTitle);
+        Save(folder, Folder + "menu_title", 867, 486, MenuTitle);
         Icon("btn_play", 124, 124, Green, Play);
         Icon("btn_settings", 84, 84, Blue, Gear);
         Icon("btn_moregames", 84, 84, Blue, Grid);
@@ -39,37 +53,37 @@ internal static class LegacyScreens
         Icon("btn_home", 84, 84, Blue, House);
         Icon("btn_sound_on", 84, 83, Green, (c, x, y, s) => Speaker(c, x, y, s, on: true));
         Icon("btn_sound_off", 84, 83, Red, (c, x, y, s) => Speaker(c, x, y, s, on: false));
-        Save(folder, "settings_board", 842, 433, SettingsBoard);
-        Save(folder, "settings_title", 433, 91, c => Ribbon(c, new SKRect(4, 4, 429, 87), "SETTINGS"));
+        Save(folder, Folder + "settings_board", 842, 433, SettingsBoard);
+        Save(folder, Folder + "settings_title", 433, 91, c => Ribbon(c, new SKRect(4, 4, 429, 87), "SETTINGS"));
 
         // The crocodile chooser and the level picker.
         Icon("btn_right", 57, 50, Green, (c, x, y, s) => Chevron(c, x, y, s, right: true));
         Icon("btn_left", 57, 50, Green, (c, x, y, s) => Chevron(c, x, y, s, right: false));
         Label("btn_buy", 168, 61, Green, "BUY");
         Icon("btn_back", 84, 83, Red, Back);
-        Save(folder, "lock", 114, 136, c => Padlock(c, new SKRect(4, 4, 110, 132)));
-        Save(folder, "money_patch", 194, 60, MoneyPatch);
-        Save(folder, "price_patch", 260, 52, c => Strip(c, 260, 52));
-        Save(folder, "hint_patch", 560, 52, c => Strip(c, 560, 52));
-        Save(folder, "croc_title", 494, 71, c => Ribbon(c, new SKRect(4, 2, 490, 69), "SELECT CROCODILE"));
-        Save(folder, "clear", 8, 8, _ => { });
-        Save(folder, "level_title", 491, 95, c => Ribbon(c, new SKRect(4, 4, 487, 91), "SELECT LEVEL"));
+        Save(folder, Folder + "lock", 114, 136, c => Padlock(c, new SKRect(4, 4, 110, 132)));
+        Save(folder, Folder + "money_patch", 194, 60, MoneyPatch);
+        Save(folder, Folder + "price_patch", 260, 52, c => Strip(c, 260, 52));
+        Save(folder, Folder + "hint_patch", 560, 52, c => Strip(c, 560, 52));
+        Save(folder, Folder + "croc_title", 494, 71, c => Ribbon(c, new SKRect(4, 2, 490, 69), "SELECT CROCODILE"));
+        Save(folder, Folder + "clear", 8, 8, _ => { });
+        Save(folder, Folder + "level_title", 491, 95, c => Ribbon(c, new SKRect(4, 4, 487, 91), "SELECT LEVEL"));
         Label("btn_continue", 381, 82, Green, "PLAY LEVEL");
 
         // The timed loading screen: a backdrop and four frames of a running loader.
-        Save(folder, "sea_bg", 1280, 800, c => SeaBackdrop(c, withTitle: false));
-        Save(folder, "loading_bg", 1280, 800, c => SeaBackdrop(c, withTitle: true));
+        Save(folder, Folder + "sea_bg", 1280, 800, c => SeaBackdrop(c, withTitle: false));
+        Save(folder, Folder + "loading_bg", 1280, 800, c => SeaBackdrop(c, withTitle: true));
         for (int frame = 1; frame <= 4; frame++)
         {
             int lit = frame;
-            Save(folder, "loader" + frame, 261, 28, c => Loader(c, lit));
+            Save(folder, Folder + "loader" + frame, 261, 28, c => Loader(c, lit));
         }
 
         // The level-end screens.
-        Save(folder, "end_board", 844, 433, c => PanelBox(c, new SKRect(6, 6, 838, 421)));
-        Save(folder, "title_won", 676, 97, c => Ribbon(c, new SKRect(4, 4, 672, 93), "LEVEL WON"));
-        Save(folder, "title_complete", 676, 97, c => Ribbon(c, new SKRect(4, 4, 672, 93), "LEVEL COMPLETE"));
-        Save(folder, "title_failed", 491, 95, c => Ribbon(c, new SKRect(4, 4, 487, 91), "LEVEL FAILED"));
+        Save(folder, Folder + "end_board", 844, 433, c => PanelBox(c, new SKRect(6, 6, 838, 421)));
+        Save(folder, Folder + "title_won", 676, 97, c => Ribbon(c, new SKRect(4, 4, 672, 93), "LEVEL WON"));
+        Save(folder, Folder + "title_complete", 676, 97, c => Ribbon(c, new SKRect(4, 4, 672, 93), "LEVEL COMPLETE"));
+        Save(folder, Folder + "title_failed", 491, 95, c => Ribbon(c, new SKRect(4, 4, 487, 91), "LEVEL FAILED"));
         Icon("btn_nextlevel", 126, 125, Green, DoublePlay);
         Icon("btn_retry", 126, 125, Orange, Retry);
         Icon("btn_replay", 84, 83, Orange, Retry);

@@ -22,8 +22,8 @@ internal static class LegacyScreensKit
 
     private static SKTypeface? _bold;
 
-    public static void UseFont(string contentFolder) =>
-        _bold = SKTypeface.FromFile(Path.Combine(contentFolder, "fonts", "DejaVuSans-Bold.ttf"));
+    public static void UseFont(string fontsFolder) =>
+        _bold = SKTypeface.FromFile(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf"));
 
     public static SKColor Darker(SKColor c, float f = 0.7f) =>
         new((byte)(c.Red * f), (byte)(c.Green * f), (byte)(c.Blue * f), c.Alpha);
@@ -128,7 +128,7 @@ internal static class LegacyScreensKit
     public static SKRect Inset(SKRect r, float by) => new(r.Left + by, r.Top + by, r.Right - by, r.Bottom - by);
     public static SKRect Offset(SKRect r, float dx, float dy) => new(r.Left + dx, r.Top + dy, r.Right + dx, r.Bottom + dy);
 
-    public static void Save(string folder, string name, int width, int height, Action<SKCanvas> draw)
+    public static void Save(Output output, string name, int width, int height, Action<SKCanvas> draw)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         using (var canvas = new SKCanvas(bitmap))
@@ -136,8 +136,6 @@ internal static class LegacyScreensKit
             canvas.Clear(SKColors.Transparent);
             draw(canvas);
         }
-        Directory.CreateDirectory(folder);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(folder, name + ".png"), data.ToArray());
+        output.Png(name, bitmap);
     }
 }
