@@ -89,6 +89,20 @@ public sealed class LegacyPickerAndLoadingTests
         Assert.Single(play.Host.Errors);
     }
 
+    [Fact]
+    public void The_loading_screen_opens_the_menu_when_its_scene_fails_to_open()
+    {
+        using var play = new PlayHarness(SceneNames.Loading, () =>
+        {
+            World.Current.Scenes.AddInline("Damaged", "{ this is not a scene");
+            Loading.LevelToGo = "Damaged";
+        });
+        play.Host.RunFor(1.5f);
+        Assert.Equal(SceneNames.Loading, play.Host.ActiveScene);
+        play.UntilScene(SceneNames.Menu, maxSeconds: 1f);
+        Assert.Contains(play.Host.Errors, line => line.Contains("'Damaged' did not open"));
+    }
+
     public static TheoryData<string?, string, bool> Names => new()
     {
         { "Menu", "Menu", false },

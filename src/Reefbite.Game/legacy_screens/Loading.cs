@@ -3,7 +3,8 @@ namespace Reefbite.Game;
 /// <summary>
 /// The older screens' timed loading screen: a four-frame loader whose transparency pulses, and one second after
 /// it starts an immediate load of the scene in <see cref="LevelToGo"/>. It puts the game back to normal speed
-/// first, so the wait also runs when a paused level sent the player here.
+/// first, so the wait also runs when a paused level sent the player here, and it never waits for ever: a name
+/// the build lacks opens the older menu, and so does a load that left the player here a second later.
 /// </summary>
 public sealed class Loading : Behaviour
 {
@@ -62,6 +63,14 @@ public sealed class Loading : Behaviour
     {
         intoGame = false;
         LegacySceneLoads.Load(LevelToGo);
+        // A load that succeeds ends this screen and this call with it.
+        Invoke(nameof(LeaveForTheMenu), LoadDelay);
+    }
+
+    private void LeaveForTheMenu()
+    {
+        Log.Error($"Scene '{LevelToGo}' did not open; opening '{SceneNames.Menu}' instead.");
+        Scenes.Load(SceneNames.Menu);
     }
 
     private void GuiTextureSizer(GuiTexture? texture, float width, float height) =>

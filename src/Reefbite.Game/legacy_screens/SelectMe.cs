@@ -62,9 +62,15 @@ public sealed class SelectMe : Behaviour
         1 => Pos1, 2 => Pos2, 3 => Pos3, 4 => Pos4, _ => Pos5,
     };
 
+    // The label is refreshed every frame; its text is made again only when the total has changed.
+    private int _shownCoins = int.MinValue;
+
     private void ShowCoins()
     {
-        if (MoneyAvail.Exists()) MoneyAvail.text = "$" + Prefs.GetInt(StoredKeys.TotalScore);
+        int coins = Prefs.GetInt(StoredKeys.TotalScore);
+        if (coins == _shownCoins || !MoneyAvail.Exists()) return;
+        _shownCoins = coins;
+        MoneyAvail.text = "$" + coins;
     }
 
     private void CheckCrocStatus(int CurIndex)
