@@ -10,8 +10,10 @@ public static class LegacyScreenProgram
     public const int Width = 1280, Height = 800;
     private const int SettleFrames = 200;
 
-    // The loading screen leaves after one second, so it is taken half-way.
-    private static int FramesFor(string scene) => scene == "Loading" ? 30 : SettleFrames;
+    private const int TapFrame = 100;
+
+    // The loading screen leaves after one second, so it is taken half-way; after a tap the screen settles again.
+    private static int FramesFor(string scene, bool tapped) => scene == "Loading" ? 30 : tapped ? TapFrame + SettleFrames : SettleFrames;
 
     public static int Run(string screen, string output, string data)
     {
@@ -34,10 +36,10 @@ public static class LegacyScreenProgram
         Prefs.SetInt("LevelScore", 300);
         Prefs.SetInt("TotalScore", 1500);
         world.Scenes.LoadNow(scene);
-        int frames = FramesFor(scene);
+        int frames = FramesFor(scene, button != null);
         for (int frame = 1; frame <= frames; frame++)
         {
-            if (button != null && frame == frames / 2) Tap(world, clock, button);
+            if (button != null && frame == TapFrame) Tap(world, clock, button);
             clock.Advance(1 / 60.0);
             session.RunFrame(frame == frames ? () => ScreenCapture.SavePng(ScreenCapture.Take(), output) : null);
         }

@@ -63,7 +63,7 @@ public sealed class LegacyScreensTests : IDisposable
     [WindowFact]
     public void Screenshots_of_the_older_menu_chooser_picker_and_level_end_screens_for_a_person_to_look_at()
     {
-        foreach (string scene in new[] { "Menu", "SharkSelection", "SharkSelection+Next", "LevelSelection", "LevelSelection+Next", "LevelComplete", "LevelFail", "GameWin", "Loading" })
+        foreach (string scene in new[] { "Menu", "Menu+Settings", "SharkSelection", "SharkSelection+Next", "LevelSelection", "LevelSelection+Next", "LevelComplete", "LevelFail", "GameWin", "Loading" })
             Assert.Equal(LegacyScreenProgram.Width, Take(scene).width);
     }
 }

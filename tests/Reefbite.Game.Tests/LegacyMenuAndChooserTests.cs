@@ -39,6 +39,16 @@ public sealed class LegacyMenuAndChooserTests
         play.Host.TapOn("LBoardMenu");
         Assert.Contains("At Leadboard", play.Host.Log);
 
+        // A press that begins beside the button and slides onto it is no press on it.
+        var middle = LegacyScreenPlayer.Middle("Play");
+        play.Host.PointerDown(middle.X - 200, middle.Y);
+        play.Host.Step();
+        play.Host.PointerMove(middle.X, middle.Y);
+        play.Host.Step();
+        play.Host.PointerUp(middle.X, middle.Y);
+        play.Host.Step();
+        Assert.Equal(SceneNames.Menu, play.Host.ActiveScene);
+
         play.Host.TapOn("Play");
         Assert.Equal(SceneNames.SharkSelection, play.Host.ActiveScene);
     }

@@ -103,7 +103,7 @@ internal static class LegacyScreens
         var box = new SKRect(6, 6, 836, 427);
         PanelBox(c, box);
         Text(c, "REEFBITE", box.MidX, 130, 96, Gold, Ink, 4);
-        Text(c, "CLASSIC SCREENS", box.MidX, 215, 40, SKColors.White, Ink, 2);
+        Text(c, "CLASSIC EDITION", box.MidX, 215, 40, SKColors.White, Ink, 2);
         Text(c, "Sound and more games below", box.MidX, 300, 30, InnerLine, Ink, 0);
         Coin(c, box.MidX, 365, 28);
     }
