@@ -172,6 +172,7 @@ public sealed class World : IDisposable
         _quit = true;
         Lifecycle.Rosters.AppQuit.ForEach(this, static b => b.OnAppQuit());
         FlushStore();
+        Log.EndRepeats();
     }
 
     /// <summary>
