@@ -20,12 +20,11 @@ public static class Program
             logFile.Write(entry);
         };
         var app = new AppInfo { DataFolder = data };
-        using var world = new World(new WorldOptions
+        using var world = GameWorld.Create(new WorldOptions
         {
             Clock = new RealClock(), ContentFolder = content, Store = new FileStore(data, log), App = app,
             Seed = Environment.TickCount, ScreenWidth = 1280, ScreenHeight = 800,
-        }, log).MakeCurrent();
-        GameModules.InstallInto(world);
+        }, log);
         if (world.Scenes.List.Names.Count == 0)
         {
             Console.Error.WriteLine("The scene list content/scenes/scenes.json names no scene.");

@@ -28,12 +28,11 @@ public static class GameScreenProgram
             DataFolder = data,
             Reachability = server != null ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
         };
-        using var world = new World(new WorldOptions
+        using var world = GameWorld.Create(new WorldOptions
         {
             Clock = clock, ContentFolder = ContentLocator.Find(), Store = new FileStore(data, log), App = app,
             ScreenWidth = ScreenshotScenes.Width, ScreenHeight = ScreenshotScenes.Height,
-        }, log).MakeCurrent();
-        GameModules.InstallInto(world);
+        }, log);
         using var session = new DesktopSession(world, new WindowOptions
         {
             Width = ScreenshotScenes.Width, Height = ScreenshotScenes.Height, Title = "game " + screen, Audio = false,

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.Loader;
 
 namespace Reefbite.Game.Tests;
 
@@ -34,31 +33,17 @@ public class StateTablesTests
         Assert.Equal(start?.GetType() ?? typeof(string), value.Type);
     }
 
-    // Other tests change these fields, so the start values come from a fresh copy of the game assembly, loaded
-    // aside and unloaded again before anything else can see its types.
+    // Every field is first set away from its start value; a new world must bring each one back.
     private static readonly Lazy<Dictionary<string, (object? Value, Type Type)>> FreshStartValues = new(() =>
     {
-        var values = ReadFreshCopy(out var context);
-        for (int i = 0; i < 50 && context.IsAlive; i++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
-        Assert.False(context.IsAlive, "the fresh copy of the game assembly did not unload");
-        return values;
+        var fields = typeof(StaticVariables).GetFields(BindingFlags.Public | BindingFlags.Static);
+        foreach (var field in fields) field.SetValue(null, Scrambled(field.FieldType));
+        using var host = new HeadlessHost();
+        return fields.ToDictionary(f => f.Name, f => (f.GetValue(null), f.FieldType));
     });
 
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private static Dictionary<string, (object?, Type)> ReadFreshCopy(out WeakReference context)
-    {
-        var fresh = new AssemblyLoadContext("fresh state", isCollectible: true);
-        context = new WeakReference(fresh);
-        var type = fresh.LoadFromAssemblyPath(typeof(StaticVariables).Assembly.Location).GetType(typeof(StaticVariables).FullName!)!;
-        var values = type.GetFields(BindingFlags.Public | BindingFlags.Static)
-            .ToDictionary(f => f.Name, f => (f.GetValue(null), Type.GetType(f.FieldType.FullName!)!));
-        fresh.Unload();
-        return values;
-    }
+    private static object Scrambled(Type type) =>
+        type == typeof(int) ? 99 : type == typeof(bool) ? true : "scrambled";
 
     [Fact]
     public void Cross_scene_state_has_no_fields_beyond_its_table()

@@ -25,25 +25,35 @@ public static class GameModules
             if (_loaded) return;
             _loaded = true;
         }
-        foreach (string file in Directory.GetFiles(AppContext.BaseDirectory, "Reefbite.*.dll"))
+        var loaded = new List<string>();
+        foreach (string file in Directory.GetFiles(AppContext.BaseDirectory, "Reefbite.*.dll").Order())
         {
             try
             {
                 var assembly = Assembly.Load(AssemblyName.GetAssemblyName(file));
                 System.Runtime.CompilerServices.RuntimeHelpers.RunModuleConstructor(assembly.ManifestModule.ModuleHandle);
+                loaded.Add(assembly.GetName().Name!);
             }
             catch (Exception error) when (error is BadImageFormatException or FileLoadException or FileNotFoundException)
             {
                 // Not an assembly of ours after all; nothing to load.
             }
         }
+        Loaded = loaded;
     }
+
+    /// <summary>The game assemblies loaded beside the engine, by name.</summary>
+    public static IReadOnlyList<string> Loaded { get; private set; } = [];
 
     public static void InstallInto(World world)
     {
         LoadAll();
         Action<World>[] installers;
         lock (Lock) installers = Installers.ToArray();
-        foreach (var install in installers) install(world);
+        foreach (var install in installers)
+        {
+            install(world);
+            world.Log.Info($"Installed {install.Method.DeclaringType?.FullName}.{install.Method.Name}");
+        }
     }
 }

@@ -15,7 +15,7 @@ public sealed class HeadlessHost : IDisposable
         DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "reefbite-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         var log = new LogBook();
-        World = new World(new WorldOptions
+        World = GameWorld.Create(new WorldOptions
         {
             Clock = _clock,
             ContentFolder = options.ContentFolder ?? ContentLocator.Find(),
@@ -31,8 +31,7 @@ public sealed class HeadlessHost : IDisposable
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
             Strict = options.Strict,
-        }, log).MakeCurrent();
-        GameModules.InstallInto(World);
+        }, log);
         options.Configure?.Invoke(World);
     }
 
@@ -79,6 +78,27 @@ public sealed class HeadlessHost : IDisposable
             Step();
         }
         return condition();
+    }
+
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds, for at most <paramref name="maxSeconds"/> of game
+    /// clock; otherwise fails naming what it waited for, the scene it was in and the last lines of the log.
+    /// </summary>
+    public void Until(string description, Func<bool> condition, float maxSeconds = 30f)
+    {
+        if (RunUntil(condition, maxSeconds)) return;
+        throw new TimeoutException(
+            $"Waited {maxSeconds} s for {description}, in scene \"{ActiveScene}\". Last log lines:\n  " +
+            string.Join("\n  ", LastLogLines(20)));
+    }
+
+    public IReadOnlyList<string> LastLogLines(int count)
+    {
+        var entries = World.Log.Entries;
+        int start = Math.Max(0, entries.Count - count);
+        var lines = new string[entries.Count - start];
+        for (int i = start; i < entries.Count; i++) lines[i - start] = entries[i].ToString();
+        return lines;
     }
 
     /// <summary>Presses and releases the pointer at a screen pixel (origin bottom left) over two frames.</summary>

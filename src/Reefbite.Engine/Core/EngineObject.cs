@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Reefbite.Engine;
 
 /// <summary>
@@ -11,5 +13,5 @@ public abstract class EngineObject
 
 public static class EngineObjectExtensions
 {
-    public static bool Exists(this EngineObject? obj) => obj is not null && !obj.IsDestroyed;
+    public static bool Exists([NotNullWhen(true)] this EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 }

@@ -53,10 +53,10 @@ public abstract class CameraRig : Behaviour
     public void FindAndTargetPlayer()
     {
         // The search runs every frame while there is no target; the log says each change once.
-        string line = "Camera target: " + (target.Exists() ? target!.name : "none");
+        string line = "Camera target: " + (target.Exists() ? target.name : "none");
         if (line != _lastLogged) gameObject.World.Log.Info(line);
         _lastLogged = line;
-        if (target.Exists() && target!.gameObject.activeInHierarchy) return;
+        if (target.Exists() && target.gameObject.activeInHierarchy) return;
         if (gameObject.World.Find(AutoTargetName) is { } found) SetTarget(found.transform);
     }
 
@@ -68,7 +68,7 @@ public abstract class CameraRig : Behaviour
         if (_bodyOf != target)
         {
             _bodyOf = target;
-            _targetBody = target.Exists() ? target!.gameObject.GetComponent<Rigidbody>() : null;
+            _targetBody = target.Exists() ? target.gameObject.GetComponent<Rigidbody>() : null;
         }
         return _targetBody is { isKinematic: false };
     }

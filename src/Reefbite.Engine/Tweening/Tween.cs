@@ -85,12 +85,12 @@ public static class Tween
     /// <summary>Ends the object's tweens (of one kind, when given) where they are; no completion is called.</summary>
     public static void Stop(GameObject? target, TweenKind? kind = null)
     {
-        if (target.Exists()) target!.World.GetSystem<TweenSystem>()?.Stop(target, kind);
+        if (target.Exists()) target.World.GetSystem<TweenSystem>()?.Stop(target, kind);
     }
 
     /// <summary>How many tweens of the object (of one kind, when given) are waiting or running.</summary>
     public static int Count(GameObject? target, TweenKind? kind = null) =>
-        target.Exists() ? target!.World.GetSystem<TweenSystem>()?.CountOn(target, kind) ?? 0 : 0;
+        target.Exists() ? target.World.GetSystem<TweenSystem>()?.CountOn(target, kind) ?? 0 : 0;
 
     private static void Move(GameObject? target, string operation, TweenArgs args, TweenMode mode) =>
         Start(target, operation, TweenKind.Move, args, (operation, mode),

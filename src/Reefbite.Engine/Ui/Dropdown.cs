@@ -49,7 +49,7 @@ public sealed class Dropdown : Selectable
 
     public void RefreshShownValue()
     {
-        if (captionText.Exists()) captionText!.text = _value >= 0 && _value < options.Count ? options[_value].text : "";
+        if (captionText.Exists()) captionText.text = _value >= 0 && _value < options.Count ? options[_value].text : "";
     }
 
     public void Show()

@@ -28,7 +28,7 @@ public sealed class MenuAdHandler_Morvane : Behaviour
 
     protected override void OnAppPause(bool paused)
     {
-        if (!paused && Scenes.ActiveName == "BaseScene" && MenuAd.Exists() && MenuAd!.activeSelf) Close();
+        if (!paused && Scenes.ActiveName == SceneNames.BaseScene && MenuAd.Exists() && MenuAd.activeSelf) Close();
     }
 
     public void LoadMenuAd()
@@ -70,8 +70,8 @@ public sealed class MenuAdHandler_Morvane : Behaviour
             MainThread.Call(GooglePlayGamesMainThread);
             yield break;
         }
-        if (menuAd.Exists()) menuAd!.sprite = menuAdTexture;
-        if (MenuAd.Exists()) MenuAd!.SetActive(true);
+        if (menuAd.Exists()) menuAd.sprite = menuAdTexture;
+        if (MenuAd.Exists()) MenuAd.SetActive(true);
         yield return null;
     }
 
@@ -86,7 +86,7 @@ public sealed class MenuAdHandler_Morvane : Behaviour
 
     public void DisableMenuAd()
     {
-        if (MenuAd.Exists()) MenuAd!.SetActive(false);
+        if (MenuAd.Exists()) MenuAd.SetActive(false);
     }
 
     public void OnAdClick()
@@ -106,11 +106,11 @@ public sealed class MenuAdHandler_Morvane : Behaviour
     /// <summary>The last step of start-up: the tutorial on the very first start, the menu afterwards.</summary>
     public void LoadGameScene()
     {
-        string scene = "SharkMenuFinal";
-        if (!Prefs.HasKey("IsTotorial"))
+        string scene = SceneNames.SharkMenuFinal;
+        if (!Prefs.HasKey(StoredKeys.IsTotorial))
         {
-            Prefs.SetString("IsTotorial", "Done");
-            scene = "IntroScene";
+            Prefs.SetString(StoredKeys.IsTotorial, StoredKeys.Done);
+            scene = SceneNames.IntroScene;
         }
         nextSceneName = scene;
         Scenes.Load(scene);

@@ -74,7 +74,7 @@ public sealed class MorvaneAdHandler_Morvane : Behaviour
 
     private static void Finish()
     {
-        if (PluginManager.Instance.Exists()) PluginManager.Instance!.OnMorvaneAdLoaded();
+        if (PluginManager.Instance.Exists()) PluginManager.Instance.OnMorvaneAdLoaded();
     }
 
     internal static string WriteDay(DateTime day) => day.Date.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);

@@ -41,9 +41,15 @@ public sealed class MainThread : Behaviour
 
     protected override void OnStart()
     {
+        ResetStatics();
+        StartRoutine(DrainForever());
+    }
+
+    // A new world starts with empty queues: nothing queued for an earlier world may run in this one.
+    private static void ResetStatics()
+    {
         lock (callsLock) calls.Clear();
         lock (functionsLock) functions.Clear();
-        StartRoutine(DrainForever());
     }
 
     private IEnumerator DrainForever()

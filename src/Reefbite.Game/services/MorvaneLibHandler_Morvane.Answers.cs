@@ -5,7 +5,7 @@ public partial class MorvaneLibHandler_Morvane
 {
     public void OnBackButton()
     {
-        if (StackManager.Exists() && StackManager!.RunTop()) return;
+        if (StackManager.Exists() && StackManager.RunTop()) return;
         if (Online && ServerDataHandler.Instance.Exists())
         {
             var baseData = ServerDataHandler.Instance!.BaseData;

@@ -41,7 +41,7 @@ public partial class MorvaneLibHandler_Morvane : Behaviour
     protected override void OnAppPause(bool paused)
     {
         if (paused || nativeDialogType != NativeDialogType.UPDATEPOPUP) return;
-        if (PluginManager.Instance.Exists()) PluginManager.Instance!.OnUpdateVersionCancel();
+        if (PluginManager.Instance.Exists()) PluginManager.Instance.OnUpdateVersionCancel();
         nativeDialogType = NativeDialogType.NONE;
     }
 
@@ -50,8 +50,8 @@ public partial class MorvaneLibHandler_Morvane : Behaviour
     private static void SaveRecord()
     {
         var records = GameDataHandler.Instance;
-        if (records.Exists()) records!.SetLocalData(GameConstants_Morvane.LocalGameDataPath, records.GameData);
+        if (records.Exists()) records.SetLocalData(GameConstants_Morvane.LocalGameDataPath, records.GameData);
     }
 
-    private static bool Online => PluginManager.Instance.Exists() && PluginManager.Instance!.isInternetAvailable;
+    private static bool Online => PluginManager.Instance.Exists() && PluginManager.Instance.isInternetAvailable;
 }

@@ -19,7 +19,7 @@ public sealed partial class PluginManager
         if (addCoins > 0 && showToast) ShowToast(addCoins + " Coins added successfully");
         CoinsAddedEvent?.Invoke(total);
         var label = GetScoreTotal.txt_TotalScore_Static;
-        if (label.Exists()) label!.text = Prefs.GetInt(SharkGameEnum._inGameCash).ToString();
+        if (label.Exists()) label.text = Prefs.GetInt(SharkGameEnum._inGameCash).ToString();
     }
 
     public void ShowToast(string msg)
@@ -39,7 +39,7 @@ public sealed partial class PluginManager
     public IEnumerator ShowDelayToast(float Delaytime, string msg)
     {
         yield return Wait.Seconds(Delaytime);
-        if (Instance.Exists()) Instance!.ShowToast(msg);
+        if (Instance.Exists()) Instance.ShowToast(msg);
     }
 
     /// <summary>An accepted promo code pays its gift like any other grant, then says so.</summary>

@@ -10,7 +10,7 @@ public sealed partial class PluginManager
     private void BeginStartupChain()
     {
         var probe = InternetHandler.Instance;
-        if (probe.Exists()) StartRoutine(probe!.CheckInternetConnection(OnProbeFinished));
+        if (probe.Exists()) StartRoutine(probe.CheckInternetConnection(OnProbeFinished));
         else OnProbeFinished(false);
     }
 
@@ -25,7 +25,7 @@ public sealed partial class PluginManager
     private void RequestingServerData()
     {
         var loader = ServerDataHandler.Instance;
-        if (loader.Exists()) StartRoutine(loader!.LoadServerData());
+        if (loader.Exists()) StartRoutine(loader.LoadServerData());
         else OnServerDataLoaded();
     }
 
@@ -99,12 +99,12 @@ public sealed partial class PluginManager
     private void LoadNextScene()
     {
         if (App.IsReachable) OnDataLoaded();
-        Scenes.Load("BaseScene");
+        Scenes.Load(SceneNames.BaseScene);
     }
 
     private void OnDataLoaded()
     {
         PallaranHandler.Instance?.Initialize();
-        if (TrackInstallsHandler.Instance.Exists()) StartRoutine(TrackInstallsHandler.Instance!.Initialize());
+        if (TrackInstallsHandler.Instance.Exists()) StartRoutine(TrackInstallsHandler.Instance.Initialize());
     }
 }

@@ -11,7 +11,7 @@ public static class PublisherAddresses
             PluginManager.Instance!.CommonDataURL = baseAddress + "/config/CommonData.json";
             PluginManager.Instance.BaseDataURL = baseAddress + "/config/BaseData.json";
         }
-        if (InternetHandler.Instance.Exists()) InternetHandler.Instance!.probeURL = baseAddress + "/";
+        if (InternetHandler.Instance.Exists()) InternetHandler.Instance.probeURL = baseAddress + "/";
         GameConstants_Morvane.DATE_TIME_URL = baseAddress + "/time.php";
     }
 }

@@ -21,7 +21,7 @@ public sealed class ServerDataHandler : Behaviour
     public IEnumerator LoadServerData()
     {
         var hub = PluginManager.Instance;
-        bool online = hub.Exists() && hub!.isInternetAvailable;
+        bool online = hub.Exists() && hub.isInternetAvailable;
         yield return Load<CommonData>(online ? hub!.CommonDataURL : null, CommomDataFileName, doc => CommonData = doc);
         yield return Load<BaseData>(online ? hub!.BaseDataURL : null, BaseDataFileName, doc => BaseData = doc);
         yield return null;
@@ -32,7 +32,7 @@ public sealed class ServerDataHandler : Behaviour
             OverwriteSources(BaseData.RewardVideoAds);
         }
         isInitilized = true;
-        if (PluginManager.Instance.Exists()) PluginManager.Instance!.OnServerDataLoaded();
+        if (PluginManager.Instance.Exists()) PluginManager.Instance.OnServerDataLoaded();
     }
 
     // Every advert request goes to the mediation service, whatever the configured source.

@@ -17,7 +17,7 @@ public class StackManager : Behaviour
     protected override void OnCreate()
     {
         pages = new List<CallMethod>();
-        if (MorvaneLibHandler_Morvane.Instance.Exists()) MorvaneLibHandler_Morvane.Instance!.StackManager = this;
+        if (MorvaneLibHandler_Morvane.Instance.Exists()) MorvaneLibHandler_Morvane.Instance.StackManager = this;
     }
 
     /// <summary>Pushes onto the registered stack; nothing when there is none.</summary>
