@@ -20,7 +20,7 @@ public sealed class BridgeManager_Morvane : Behaviour
         if (Time.Scale == 0f) Time.Scale = 1f;
         var hub = PluginManager.Instance;
         if (!hub.Exists()) return;
-        hub!.RequestRewardedVideoAd();
+        hub.RequestRewardedVideoAd();
         switch (hub.RewardPlacement)
         {
             case RewardType_Morvane.DoubleReward: PayDoubleReward(); break;
@@ -59,13 +59,13 @@ public sealed class BridgeManager_Morvane : Behaviour
     {
         var hub = PluginManager.Instance;
         if (!hub.Exists()) return;
-        hub!.AddCoins(Coins, false);
+        hub.AddCoins(Coins, false);
         hub.ShowToast(DoubleRewardToast);
     }
 
     public void OnRewardVideoMiddleClosed()
     {
-        if (PluginManager.Instance.Exists()) PluginManager.Instance!.RequestRewardedVideoAd();
+        if (PluginManager.Instance.Exists()) PluginManager.Instance.RequestRewardedVideoAd();
     }
 
     /// <summary>The first UI text on the hub's toast panel, or below it, gets the message.</summary>
@@ -73,7 +73,7 @@ public sealed class BridgeManager_Morvane : Behaviour
     {
         var panel = PluginManager.Instance?.toastPopUp;
         if (!panel.Exists()) return;
-        var text = panel!.GetComponentInChildren<Text>(includeInactive: true);
+        var text = panel.GetComponentInChildren<Text>(includeInactive: true);
         if (text != null) text.text = msg;
     }
 

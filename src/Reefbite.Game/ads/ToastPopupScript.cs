@@ -30,7 +30,7 @@ public sealed class ToastPopupScript : Behaviour
     /// <summary>Rises between 0.5 s and 1 s after the call, rests, and is back below by 2.5 s, on game time.</summary>
     public void ShowToast()
     {
-        if (!PluginManager.Instance.Exists() || !PluginManager.Instance!.toastPopUp.Exists()) return;
+        if (!PluginManager.Instance.Exists() || !PluginManager.Instance.toastPopUp.Exists()) return;
         panelRect ??= GetComponent<RectTransform>();
         if (panelRect == null) return;
         panelRect.TweenAnchoredY(ShownY, 0.5f).SetDelay(0.5f).SetEase(Ease.OutBack);

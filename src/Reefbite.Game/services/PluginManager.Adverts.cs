@@ -28,7 +28,7 @@ public sealed partial class PluginManager
     private bool repeatingInterstitial;
     private bool repeatingRewarded;
 
-    private static BaseData? AdConfig => ServerDataHandler.Instance.Exists() ? ServerDataHandler.Instance!.BaseData : null;
+    private static BaseData? AdConfig => ServerDataHandler.Instance.Exists() ? ServerDataHandler.Instance.BaseData : null;
     private static IReadOnlyList<ADS> InterstitialSources => AdConfig?.InterstitialAds ?? (IReadOnlyList<ADS>)[];
     private static IReadOnlyList<ADS> RewardedSources => AdConfig?.RewardVideoAds ?? (IReadOnlyList<ADS>)[];
     private static PallaranHandler? Mediation => PallaranHandler.Instance.Exists() ? PallaranHandler.Instance : null;
@@ -190,7 +190,7 @@ public sealed partial class PluginManager
     public void OnRewardedVideoFinished()
     {
         var router = BridgeManager_Morvane.Instance;
-        if (router.Exists()) MainThread.Call(router!.MainThreadOnRewardedFinished);
+        if (router.Exists()) MainThread.Call(router.MainThreadOnRewardedFinished);
     }
 
     public void OnRewardVideoMiddleClosed() => BridgeManager_Morvane.Instance?.OnRewardVideoMiddleClosed();

@@ -27,7 +27,7 @@ public sealed partial class PluginManager
         if (toastPopUp.Exists())
         {
             Log.Info("Toast: " + msg);
-            var text = toastPopUp!.GetComponentInChildren<Text>(includeInactive: true);
+            var text = toastPopUp.GetComponentInChildren<Text>(includeInactive: true);
             if (text != null) text.text = msg;
             BridgeManager_Morvane.Instance?.ToastContent(msg);
             toastPopUp.GetComponent<ToastPopupScript>()?.ShowToast();
