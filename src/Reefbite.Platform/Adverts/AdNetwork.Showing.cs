@@ -49,6 +49,8 @@ public sealed partial class AdNetwork
     {
         if (!Prepare(AdKind.RewardedVideo, _rewardedAvailable, out var game)) return;
         SetRewardedAvailable(false);
+        // As mediation services do, the next video loads while this one plays.
+        StartRewardedLoad(0);
         Events.QueueRewardedOpened();
         Events.QueueRewardedStarted();
         var show = Open(AdKind.RewardedVideo, game!, CountdownText(Script.CountdownSeconds));
