@@ -67,8 +67,12 @@ public sealed class GameScreensTests(XServer x) : IDisposable
 
         Color.TryParse("#06203A", out var backdrop);
         Near(backdrop, shot.GetPixel(20, 200), "advert backdrop beside the picture");
-        // The first promoted game's picture has an orange sunset sky at its top left.
-        var sky = shot.GetPixel(130, 100);
-        Assert.True(sky.r - sky.b > 0.3f, $"no advert picture over the backdrop: {sky.ToHex()}");
+        // Whatever the promoted game's picture shows, its top and middle differ from the plain backdrop.
+        foreach (var (px, py) in new[] { (200, 100), (320, 220) })
+        {
+            var picture = shot.GetPixel(px, py);
+            float difference = MathF.Abs(picture.r - backdrop.r) + MathF.Abs(picture.g - backdrop.g) + MathF.Abs(picture.b - backdrop.b);
+            Assert.True(difference > 0.3f, $"no advert picture at ({px}, {py}): {picture.ToHex()}");
+        }
     }
 }
