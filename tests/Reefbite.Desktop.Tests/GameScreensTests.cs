@@ -75,4 +75,18 @@ public sealed class GameScreensTests(XServer x) : IDisposable
             Assert.True(difference > 0.3f, $"no advert picture at ({px}, {py}): {picture.ToHex()}");
         }
     }
+
+    [WindowFact]
+    public async Task A_watched_coins_video_ends_with_the_coin_toast_over_the_game()
+    {
+        string serverData = Path.Combine(_data, "server");
+        await using var server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions { Port = 0, DataFolder = serverData });
+        ServedDocuments.CopyPackaged(ContentLocator.Find()!, serverData, server.BaseAddress);
+
+        var shot = Screenshots.TakeGame(x, "reward-toast", server.BaseAddress, Path.Combine(_data, "toast"));
+
+        // The panel (#123B5C) rests 85 design pixels up, centred: on a 640x400 window its middle is near y 357.
+        Color.TryParse("#123B5C", out var panel);
+        Near(panel, shot.GetPixel(150, 357), "toast panel");
+    }
 }
