@@ -4,7 +4,7 @@ namespace Reefbite.Benchmarks;
 
 /// <summary>
 /// The busy level with churn, timed frame by frame (dotnet run -c Release --project benchmarks/Reefbite.Benchmarks
-/// -- churn): every second one school is eaten and comes back the next frame, and 20 bullets are fired (one
+/// -- --churn): every second one school is eaten and comes back the next frame, and 20 bullets are fired (one
 /// every 3 frames) at 60 units a second, each destroyed half a second later. Prints the slowest frame and the
 /// mean over 30 seconds after 10 seconds of warming up.
 /// </summary>

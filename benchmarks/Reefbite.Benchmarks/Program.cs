@@ -3,15 +3,21 @@ using BenchmarkDotNet.Running;
 namespace Reefbite.Benchmarks;
 
 /// <summary>
-/// dotnet run -c Release --project benchmarks/Reefbite.Benchmarks -- --filter '*'; with "churn" instead, the
-/// frame-by-frame churn run (<see cref="ChurnRun"/>).
+/// dotnet run -c Release --project benchmarks/Reefbite.Benchmarks -- --filter '*'; "-- --startup" measures the
+/// game's start-up time against a bare raylib window; "-- --churn" times the busy level with churn frame by frame
+/// (<see cref="ChurnRun"/>), "-- --busy" the same level without churn.
 /// </summary>
 public static class Program
 {
     public static void Main(string[] args)
     {
-        if (args is ["churn"]) ChurnRun.Run();
-        else if (args is ["busy"]) ChurnRun.Run(churn: false);
-        else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        switch (args.FirstOrDefault())
+        {
+            case "--startup": StartupTime.Run(); break;
+            case "--bare-window": BareWindow.Run(); break;
+            case "--churn": ChurnRun.Run(); break;
+            case "--busy": ChurnRun.Run(churn: false); break;
+            default: BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args); break;
+        }
     }
 }
