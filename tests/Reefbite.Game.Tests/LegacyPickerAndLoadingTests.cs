@@ -103,23 +103,24 @@ public sealed class LegacyPickerAndLoadingTests
         Assert.Contains(play.Host.Errors, line => line.Contains("'Damaged' did not open"));
     }
 
-    public static TheoryData<string?, string, bool> Names => new()
+    public static TheoryData<string?, string, int> Names => new()
     {
-        { "Menu", "Menu", false },
-        { "level1", "Level1", false },
-        { "LEVELSELECTION", "LevelSelection", false },
-        { "SharkMenu", "SharkMenuFinal", false },
-        { "Level6", "Menu", true },
-        { "", "Menu", true },
-        { null, "Menu", true },
+        { "Menu", "Menu", 0 },
+        { "level1", "Level1", 0 },
+        { "LEVELSELECTION", "LevelSelection", 0 },
+        { "SharkMenu", "SharkMenuFinal", 0 },
+        { "Level6", "Menu", 1 },
+        { "", "Menu", 1 },
+        { null, "Menu", 1 },
     };
 
     [Theory, MemberData(nameof(Names))]
-    public void A_scene_name_resolves_exactly_then_in_any_letter_case_else_to_the_menu(string? asked, string opened, bool error)
+    public void A_scene_name_opens_that_scene_in_any_letter_case_else_the_menu(string? asked, string opened, int errors)
     {
-        using var host = new HeadlessHost(new HostOptions { Strict = true });
-        LegacyScreenPlayer.AddLands();
-        Assert.Equal(opened, LegacySceneLoads.Resolve(asked));
-        Assert.Equal(error, host.Errors.Count == 1);
+        using var play = new PlayHarness(SceneNames.GameWin, () => LegacyScreenPlayer.AddLands());
+        LegacySceneLoads.Load(asked);
+        play.Host.Step();
+        Assert.Equal(opened, play.Host.ActiveScene);
+        Assert.Equal(errors, play.Host.Errors.Count);
     }
 }

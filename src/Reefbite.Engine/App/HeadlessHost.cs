@@ -38,7 +38,8 @@ public sealed class HeadlessHost : IDisposable
     public World World { get; }
     public string DataFolder { get; }
     public string ActiveScene => World.Scenes.ActiveName;
-    public IReadOnlyList<string> Log => World.Log.Entries.Select(e => e.Text).ToArray();
+    /// <summary>The log's lines held in memory (a run of one line repeated is one entry): a live view, cheap to read every frame.</summary>
+    public IReadOnlyList<string> Log => World.Log.Lines;
     public IReadOnlyList<string> Errors =>
         World.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text).ToArray();
 
@@ -94,10 +95,10 @@ public sealed class HeadlessHost : IDisposable
 
     public IReadOnlyList<string> LastLogLines(int count)
     {
-        var entries = World.Log.Entries;
-        int start = Math.Max(0, entries.Count - count);
-        var lines = new string[entries.Count - start];
-        for (int i = start; i < entries.Count; i++) lines[i - start] = entries[i].ToString();
+        var log = World.Log;
+        int total = log.Count, start = Math.Max(0, total - count);
+        var lines = new string[total - start];
+        for (int i = start; i < total; i++) lines[i - start] = log[i].ToString();
         return lines;
     }
 

@@ -56,6 +56,9 @@ public sealed class World : IDisposable
 
     public static bool HasCurrent => _current != null;
 
+    /// <summary>True from the world's creation until it quits.</summary>
+    public bool IsRunning => !_quit;
+
     public bool Strict { get; }
     public GameTime Time { get; }
     public IKeyValueStore Store { get; }
@@ -172,6 +175,7 @@ public sealed class World : IDisposable
         _quit = true;
         Lifecycle.Rosters.AppQuit.ForEach(this, static b => b.OnAppQuit());
         FlushStore();
+        Log.EndRepeats();
     }
 
     /// <summary>
