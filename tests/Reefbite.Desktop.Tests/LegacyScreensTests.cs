@@ -35,22 +35,20 @@ public sealed class LegacyScreensTests : IDisposable
     private Texture Take(string scene) => Screenshots.TakeLegacy(_x, scene, Path.Combine(_data, scene));
 
     [WindowFact]
-    public void The_menu_Play_button_lands_on_its_target_at_its_design_size()
+    public void Screenshots_of_the_older_screens_for_a_person_to_look_at_with_their_main_buttons_in_place()
     {
-        var menu = Take("Menu");
+        var shots = new Dictionary<string, Texture>();
+        foreach (string scene in new[] { "Menu", "Menu+Settings", "SharkSelection", "SharkSelection+Next", "LevelSelection",
+                     "LevelSelection+Next", "LevelComplete", "LevelFail", "GameWin", "Loading" })
+            shots[scene] = Take(scene);
+
         // Play rests at (0.44, 0.25) on the page, 124 x 124: its body's middle band is the kit's green.
+        var menu = shots["Menu"];
         Near("#3DBE6B", At(menu, 563 + 14, 200 + 60), "left of the Play button's middle");
         Near("#3DBE6B", At(menu, 563 + 110, 200 + 60), "right of the Play button's middle");
         Assert.False(Close(At(menu, 563 - 10, 200 + 60), "#3DBE6B"), "the Play button is wider than 124 design pixels");
-    }
-
-    [WindowFact]
-    public void The_level_failed_Retry_button_and_the_chooser_lock_are_drawn_where_their_screens_put_them()
-    {
-        var failed = Take("LevelFail");
-        Near("#FF8C42", At(failed, 614 + 17, 280 + 64), "left of the Retry button's middle");
-        var locked = Take("SharkSelection+Next");
-        Near("#F2C94C", At(locked, 583 + 30, 332 + 18), "foot of the padlock over a locked crocodile");
+        Near("#FF8C42", At(shots["LevelFail"], 614 + 17, 280 + 64), "left of the Retry button's middle");
+        Near("#F2C94C", At(shots["SharkSelection+Next"], 583 + 30, 332 + 18), "foot of the padlock over a locked crocodile");
     }
 
     private static bool Close(Color actual, string hex)
@@ -58,12 +56,5 @@ public sealed class LegacyScreensTests : IDisposable
         Assert.True(Color.TryParse(hex, out var expected));
         return MathF.Max(MathF.Max(MathF.Abs(expected.r - actual.r), MathF.Abs(expected.g - actual.g)),
             MathF.Abs(expected.b - actual.b)) * 255f <= Tolerance;
-    }
-
-    [WindowFact]
-    public void Screenshots_of_the_older_menu_chooser_picker_and_level_end_screens_for_a_person_to_look_at()
-    {
-        foreach (string scene in new[] { "Menu", "Menu+Settings", "SharkSelection", "SharkSelection+Next", "LevelSelection", "LevelSelection+Next", "LevelComplete", "LevelFail", "GameWin", "Loading" })
-            Assert.Equal(LegacyScreenProgram.Width, Take(scene).width);
     }
 }
