@@ -54,6 +54,16 @@ public sealed class LegacyMenuAndChooserTests
     }
 
     [Fact]
+    public void Nothing_is_pressable_before_the_buttons_fly_in_from_off_the_screen()
+    {
+        using var play = new PlayHarness(SceneNames.Menu);
+        play.Host.Step();
+        // Where Play will rest: (0.44, 0.25) of the screen, 124 x 124 design pixels.
+        play.Host.Tap(0.44f * 1280 + 62, 0.25f * 800 + 62);
+        Assert.Equal(SceneNames.Menu, play.Host.ActiveScene);
+    }
+
+    [Fact]
     public void Settings_swaps_the_pages_and_glides_the_camera_and_Home_brings_the_main_page_back()
     {
         using var play = new PlayHarness(SceneNames.Menu);
@@ -136,6 +146,26 @@ public sealed class LegacyMenuAndChooserTests
         Assert.Equal("Croc2", SelectMe.SelectedCroc);
         Assert.Equal(SceneNames.LevelSelection, Loading.LevelToGo);
         play.UntilScene(SceneNames.LevelSelection, maxSeconds: 1.5f);
+    }
+
+    [Fact]
+    public void The_chooser_glides_to_the_crocodile_in_view_and_the_camera_trails_it()
+    {
+        using var play = Chooser(coins: 0);
+        play.Host.Step();
+        play.Host.TapOn("Next");
+        play.Host.RunFor(6f);
+
+        var chooser = GameObject.Find("Chooser")!.transform.position;
+        Assert.True(Vector3.Distance(chooser, GameObject.Find("Pos2")!.transform.position) < 0.01f, $"chooser at {chooser}");
+        var target = GameObject.Find("CamLookAt")!.transform;
+        var camera = GameObject.Find("Main Camera")!.transform;
+        var rig = camera.GetComponent<SmooothCamera>()!;
+        Vector3 flat = target.position - (camera.position with { Y = target.position.Y });
+        Assert.Equal(rig.distance, flat.Length(), 1);
+        Assert.Equal(target.position.Y + rig.height, camera.position.Y, 1);
+        Assert.True(Vector3.Dot(Vector3.Normalize(target.position - camera.position), camera.forward) > 0.999f,
+            "the camera does not look at its target");
     }
 
     [Fact]
