@@ -32,9 +32,9 @@ public static class LegacyScreenProgram
             Width = Width, Height = Height, Title = "older screen " + scene, Audio = false, TargetFps = 0,
         });
         // A level that paid 300 and a chooser with coins to show, as a player arriving here would have.
-        Prefs.SetInt("Level", 2);
-        Prefs.SetInt("LevelScore", 300);
-        Prefs.SetInt("TotalScore", 1500);
+        Prefs.SetInt(Reefbite.Game.StoredKeys.Level, 2);
+        Prefs.SetInt(Reefbite.Game.StoredKeys.LevelScore, 300);
+        Prefs.SetInt(Reefbite.Game.StoredKeys.TotalScore, 1500);
         world.Scenes.LoadNow(scene);
         int frames = FramesFor(scene, button != null);
         for (int frame = 1; frame <= frames; frame++)
