@@ -169,6 +169,18 @@ public sealed class LegacyMenuAndChooserTests
     }
 
     [Fact]
+    public void Without_an_object_to_follow_the_chooser_camera_stays_where_the_scene_put_it()
+    {
+        using var play = new PlayHarness(SceneNames.SharkSelection, () => World.Current.Scenes.AddInline("LoneCamera", """
+            { "name": "LoneCamera", "objects": [
+              { "name": "Main Camera", "position": [1, 2, 3], "components": [ { "type": "Camera" }, { "type": "SmooothCamera" } ] } ] }
+            """));
+        play.Host.LoadScene("LoneCamera");
+        play.Host.RunFor(1f);
+        Assert.Equal(new Vector3(1, 2, 3), GameObject.Find("Main Camera")!.transform.position);
+    }
+
+    [Fact]
     public void Back_returns_to_the_menu()
     {
         using var play = Chooser(coins: 0);
