@@ -4,13 +4,27 @@ namespace Reefbite.Game.Tests;
 public sealed class LegacyPickerAndLoadingTests
 {
     [Fact]
-    public void The_road_from_the_menu_through_chooser_picker_and_loading_reaches_land_1()
+    public void The_road_from_the_menu_through_a_purchase_in_the_chooser_the_picker_and_loading_reaches_land_1()
     {
-        using var play = new PlayHarness(SceneNames.Menu, () => LegacyScreenPlayer.AddLands());
+        using var play = new PlayHarness(SceneNames.Menu, () =>
+        {
+            LegacyScreenPlayer.AddLands();
+            Prefs.SetInt(StoredKeys.TotalScore, 1500);
+        });
         play.UntilAt("Play", 0.44f, 0.25f);
         play.Host.TapOn("Play");
+
+        // In the chooser: crocodile 2 for 1200 of the 1500 coins, then crocodile 3 is too dear; back to 2 and pick it.
         play.Host.Step();
+        play.Host.TapOn("Next");
+        play.Host.TapOn("Buy");
+        play.Host.TapOn("Next");
+        play.Host.TapOn("Buy");
+        Assert.Equal(300, Prefs.GetInt(StoredKeys.TotalScore));
+        Assert.Equal((1, 0), (Prefs.GetInt(StoredKeys.CrocUStatus + 2), Prefs.GetInt(StoredKeys.CrocUStatus + 3)));
+        play.Host.TapOn("Prev");
         play.Host.TapOn("Selector");
+        Assert.Equal("Croc2", SelectMe.SelectedCroc);
         play.UntilScene(SceneNames.LevelSelection);
         play.Host.Step();
         Assert.False(LegacyScreenPlayer.Texture("LevelLock").enabled);
