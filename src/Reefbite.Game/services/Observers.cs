@@ -7,6 +7,7 @@ public sealed class TextObserver : Observer
 
     public override void OnLanguageChanged(string value)
     {
+        if (!textHolder.Exists()) textHolder = GetComponent<TextMesh>();
         if (textHolder.Exists()) textHolder.text = value;
     }
 }
@@ -16,8 +17,10 @@ public sealed class UITextObserver : Observer
 {
     public Text? textHolder;
 
+    // Without a text set in the scene, the element's own text is the holder.
     public override void OnLanguageChanged(string value)
     {
+        if (!textHolder.Exists()) textHolder = GetComponent<Text>();
         if (textHolder.Exists()) textHolder.text = value;
     }
 }
