@@ -83,7 +83,8 @@ public sealed class SliderView_Morvane : Behaviour
             Log.Info("delta Y : " + delta.Y);
             lastPos = pointer;
         }
-        if (Input.GetMouseButtonUp(0)) Release(pointer);
+        // Only a release of a press the carousel saw is a swipe: the tap that opened it is not.
+        if (Input.GetMouseButtonUp(0) && isDragging) Release(pointer);
     }
 
     private void Release(Vector3 pointer)

@@ -1,0 +1,93 @@
+using Reefbite.Platform;
+
+namespace Reefbite.Game.Tests;
+
+/// <summary>The cross-promotion tiles: downloads at start-up, the menu's more-games icon and its carousel.</summary>
+public sealed class CrossPromotionTests : IClassFixture<PublisherFixture>, IDisposable
+{
+    private static readonly string[] Apps = ["com.morvane.coralrun", "com.morvane.kelpdiver", "com.morvane.tidepool"];
+    private readonly PublisherFixture _server;
+    private readonly TempFolder _data = new();
+
+    public CrossPromotionTests(PublisherFixture server)
+    {
+        _server = server;
+        server.ServeWithoutHouseAdvert();
+    }
+
+    public void Dispose() => _data.Dispose();
+
+    private string DataFile(string name) => Path.Combine(_data.Path, name);
+
+    private static GameData Record => GameDataHandler.Instance!.GameData!;
+
+    private void FirstStartDownloadsEveryTile()
+    {
+        using var first = new GameStart(_data.Path, _server);
+        Assert.True(first.ReachesScene("IntroScene"));
+        Assert.True(first.RunUntil(() => Record.miniMoregamesVersion == 1), "the record was never marked");
+        Assert.Equal(Apps, Record.miniMoregames);
+        for (int i = 0; i < Apps.Length; i++)
+        {
+            Assert.True(File.Exists(DataFile($"AD{i}.jpg")), $"banner {i}");
+            Assert.True(File.Exists(DataFile($"AD{i}_I.png")), $"icon {i}");
+        }
+    }
+
+    [Fact]
+    public void The_first_online_start_caches_the_tiles_and_the_menu_offers_the_apps_not_installed()
+    {
+        FirstStartDownloadsEveryTile();
+        var iconWritten = File.GetLastWriteTimeUtc(DataFile("AD0_I.png"));
+        File.WriteAllText(DataFile(InstalledApps.FileName), "com.morvane.kelpdiver\n");
+
+        using var menu = new GameStart(_data.Path, _server);
+        Assert.True(menu.ReachesScene("SharkMenuFinal"));
+        Assert.True(menu.RunUntil(() => GameObject.Find("MoreGames/IconFrame/Icon") != null), "the icon never showed");
+        var handler = SliderMenuAdHandler.Instance!;
+        Assert.Equal(["com.morvane.coralrun", "com.morvane.tidepool"], handler.pkgs);
+        Assert.NotNull(GameObject.Find("MoreGames/IconFrame/Icon")!.GetComponent<Image>()!.sprite);
+
+        menu.Click("MoreGames/IconFrame/Icon");
+        var carousel = SliderView_Morvane.Instance!;
+        Assert.Equal(handler.iconIndex, carousel.ShowingItem);
+        Assert.True(menu.RunUntil(() => carousel.items.All(page => page.GetComponentInChildren<Image>()!.sprite != null)));
+        Assert.Equal(2, carousel.childCount);
+        Assert.Equal([true, true, false, false, false, false], handler.Dots.Select(dot => dot.gameObject.activeSelf));
+        // Page 2 shows the third app's banner: the files keep the configured positions.
+        Assert.Equal(600, carousel.items[1].GetComponentInChildren<Image>()!.sprite!.width);
+
+        carousel.Arrow("Right");
+        int shown = carousel.ShowingItem;
+        menu.Host.Step(20);
+        var get = carousel.items[shown].transform.Find("Btn_Get")!.gameObject.GetComponent<RectTransform>()!.GetScreenRect();
+        menu.Host.Tap(get.center.X, get.center.Y);
+        Assert.Equal("market://details?id=" + handler.pkgs[shown], menu.Store.Opened.Last());
+        menu.Store.Close();
+
+        menu.Host.PressKey("Escape");
+        Assert.False(handler.SliderMenuAd!.activeSelf);
+        Assert.Empty(MorvaneLibHandler_Morvane.Instance!.StackManager!.pages);
+        Assert.Equal(iconWritten, File.GetLastWriteTimeUtc(DataFile("AD0_I.png")));
+    }
+
+    [Fact]
+    public void A_failed_icon_leaves_the_record_unmarked_and_the_next_online_start_downloads_again()
+    {
+        _server.Server.Faults.Set("/tiles/kelpdiver_I.png", PublisherServer.Fault.Http500);
+        using (var first = new GameStart(_data.Path, _server))
+        {
+            Assert.True(first.ReachesScene("IntroScene"));
+            Assert.True(first.RunUntil(() => File.Exists(DataFile("AD2_I.png")) && File.Exists(DataFile("AD0_I.png"))));
+            first.Host.RunFor(1f);
+            Assert.Equal(0, Record.miniMoregamesVersion);
+            Assert.Empty(Record.miniMoregames);
+            Assert.True(File.Exists(DataFile("AD1.jpg")));
+            Assert.False(File.Exists(DataFile("AD1_I.png")));
+        }
+        _server.Server.Faults.Clear();
+        using var second = new GameStart(_data.Path, _server);
+        Assert.True(second.RunUntil(() => GameDataHandler.Instance?.GameData?.miniMoregamesVersion == 1), "the second start did not mark the record");
+        Assert.True(File.Exists(DataFile("AD1_I.png")));
+    }
+}
