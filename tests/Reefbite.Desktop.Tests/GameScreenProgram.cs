@@ -15,6 +15,8 @@ public static class GameScreenProgram
             ["house-advert"] = (_ => { }, _ => Scenes.ActiveName == "BaseScene" && GameObject.Find("Canvas/MenuAd") != null),
             ["tutorial"] = (_ => { }, _ => Scenes.ActiveName == "IntroScene"),
             ["exit-dialog"] = (PressBackInTutorial, w => w.System<OverlayLayer>().Visible.Count > 0),
+            ["more-games"] = (ServiceScreens.OpenMoreGames, ServiceScreens.MoreGamesShown),
+            ["leaderboard"] = (ServiceScreens.OpenLeaderboard, ServiceScreens.LeaderboardShown),
         };
 
     public static int Run(string screen, string output, string? server, string data)

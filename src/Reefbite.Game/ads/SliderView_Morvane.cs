@@ -5,7 +5,8 @@ namespace Reefbite.Game;
 /// <summary>
 /// The full-screen more-games carousel: one page a cached app that is not installed, side by side in
 /// <see cref="Content"/>, each one reference width wide. A swipe or an arrow chooses the page; the row then
-/// slides to it at the swipe's speed (50 to 100 canvas units a frame) and the dots show which page is shown.
+/// slides to it at the swipe's speed (50 to 100 canvas units a frame) and the dots show which page is shown
+/// (by their two sprites, or, while the scene gives none, by a bright dot among faint ones).
 /// Pages are built once, the first time the carousel is shown.
 /// </summary>
 public sealed class SliderView_Morvane : Behaviour
@@ -121,7 +122,12 @@ public sealed class SliderView_Morvane : Behaviour
         var handler = SliderMenuAdHandler.Instance;
         if (!handler.Exists()) return;
         for (int i = 0; i < handler.Dots.Count; i++)
-            if (handler.Dots[i].Exists()) handler.Dots[i].sprite = i == ShowingItem ? CheckedImage : UnCheckedImage;
+        {
+            var dot = handler.Dots[i];
+            if (!dot.Exists()) continue;
+            if (CheckedImage == null && UnCheckedImage == null) dot.color = dot.color.WithAlpha(i == ShowingItem ? 1f : 0.35f);
+            else dot.sprite = i == ShowingItem ? CheckedImage : UnCheckedImage;
+        }
     }
 
     // One page a cached app that is not installed; a page without a dot of its own is left out.

@@ -42,7 +42,10 @@ public sealed class LanguageSelection : Behaviour
         for (int i = 0; i < Board.transform.childCount; i++)
         {
             var image = Board.transform.GetChild(i).gameObject.GetComponent<Image>();
-            if (image != null) image.sprite = i == current ? hilighttx : normaltx;
+            if (image == null) continue;
+            // Without the two sprites the current language stands out by a full colour among paler ones.
+            if (normaltx == null && hilighttx == null) image.color = image.color.WithAlpha(i == current ? 1f : 0.5f);
+            else image.sprite = i == current ? hilighttx : normaltx;
         }
     }
 }
