@@ -91,6 +91,8 @@ public sealed class GameServicesTests : IClassFixture<PublisherFixture>, IDispos
     {
         using var menu = ServicesHarness.ToMenu(_data.Path, _server);
         var records = GameDataHandler.Instance!;
+        // The tile downloads of start-up mark the record when they end; let them end first.
+        Assert.True(menu.RunUntil(() => records.GameData!.miniMoregamesVersion == 1));
         if (localPresent)
         {
             records.GameData = new GameData { isPromoCodeApplied = true };
