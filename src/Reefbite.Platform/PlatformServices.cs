@@ -14,6 +14,7 @@ public static class PlatformServices
     public static void Install(World world)
     {
         InstallNativeHelper(world);
+        InstallOnce<AdNetwork>(world);
         InstallOnce<EngineAnalytics>(world);
         InstallOnce<GameAnalytics>(world);
         InstallOnce<GameServices>(world);
