@@ -91,3 +91,69 @@ public sealed class CrossPromotionTests : IClassFixture<PublisherFixture>, IDisp
         Assert.True(File.Exists(DataFile("AD1_I.png")));
     }
 }
+
+/// <summary>The exit page and the icon's gate, in a menu reached online with the tiles cached.</summary>
+public sealed class ExitPageAndIconGateTests : IClassFixture<PublisherFixture>, IDisposable
+{
+    private readonly TempFolder _data = new();
+    private readonly GameStart _menu;
+
+    public ExitPageAndIconGateTests(PublisherFixture server)
+    {
+        server.ServeWithoutHouseAdvert();
+        _menu = ServicesHarness.ToMenu(_data.Path, server);
+        Assert.True(_menu.RunUntil(() => GameDataHandler.Instance!.GameData!.miniMoregamesVersion == 1));
+    }
+
+    public void Dispose()
+    {
+        _menu.Dispose();
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void The_exit_page_shows_the_configured_picture_links_to_its_app_and_cancelling_leaves_other_pages_entries()
+    {
+        _menu.Click("ServiceButtons/Btn_Language");
+        var pages = MorvaneLibHandler_Morvane.Instance!.StackManager!.pages;
+        Assert.Single(pages);
+        var exit = GameObject.Find("ExitPage")!.transform.Find("ExitPanel")!.gameObject;
+        exit.SetActive(true);
+        _menu.Host.Step();
+        Assert.Same(PluginManager.Instance!.gameExitTexture, GameObject.Find("ExitPage/ExitPanel/Board/Picture")!.GetComponent<Image>()!.sprite);
+
+        _menu.Click("ExitPage/ExitPanel/Board/Picture");
+        Assert.Equal("market://details?id=" + ServerDataHandler.Instance!.BaseData!.ExitGame!.gamePackage, _menu.Store.Opened.Last());
+        _menu.Store.Close();
+
+        _menu.Click("ExitPage/ExitPanel/Board/Btn_PlayOn");
+        Assert.False(exit.activeSelf);
+        Assert.Single(pages);
+        Assert.True(GameObject.Find("ServiceButtons/LanguagePage") != null);
+        Assert.False(_menu.Host.World.App.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(0, true, false)]
+    [InlineData(0, false, true)]
+    public void Online_the_icon_needs_the_configured_version_unless_tiles_are_disabled(int recordVersion, bool enabled, bool shown)
+    {
+        var handler = SliderMenuAdHandler.Instance!;
+        handler.ShowMoreGamesSideOff();
+        GameDataHandler.Instance!.GameData!.miniMoregamesVersion = recordVersion;
+        ServerDataHandler.Instance!.CommonData!.MiniMoreGames!.isEnabled = enabled;
+        handler.ShowMenuAdIcon();
+        // The icon's file is read by a request, which takes real time.
+        if (shown) Assert.True(_menu.RunUntil(() => handler.SliderMenuAdIcon!.activeInHierarchy), "the icon never showed");
+        else
+        {
+            for (int frame = 0; frame < 30; frame++)
+            {
+                _menu.Host.Step();
+                Thread.Sleep(5);
+            }
+            Assert.False(handler.SliderMenuAdIcon!.activeInHierarchy);
+        }
+    }
+}

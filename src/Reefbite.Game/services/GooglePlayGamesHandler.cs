@@ -28,8 +28,8 @@ public sealed partial class GooglePlayGamesHandler : Behaviour
     {
         if (!Online)
         {
-            if (signInType != SignInType.NONE)
-                PluginManager.Instance?.ShowToast(LanguageHandler.GetCurrentLanguageText(MorvaneLibHandler_Morvane.InternetNotAvailable));
+            if (signInType != SignInType.NONE && PluginManager.Instance.Exists())
+                PluginManager.Instance.ShowToast(LanguageHandler.GetCurrentLanguageText(MorvaneLibHandler_Morvane.InternetNotAvailable));
             return;
         }
         this.signInType = signInType;
