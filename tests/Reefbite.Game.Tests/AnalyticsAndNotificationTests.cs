@@ -118,4 +118,18 @@ public sealed class AnalyticsAndNotificationTests : IClassFixture<PublisherFixtu
         Assert.True(again.RunUntil(() => TrackInstallsHandler.Instance!.isInitialized));
         Assert.Equal("Increased", Prefs.GetString("CountIncreasedOnInstall"));
     }
+
+    [Fact]
+    public void The_app_id_is_escaped_so_it_cannot_add_to_the_install_request()
+    {
+        using var world = GameWorld.Create(new WorldOptions
+        {
+            ContentFolder = ContentLocator.Find(), Strict = true,
+            App = new AppInfo { DataFolder = _data.Path, Identifier = "com.odd app&gamesid=other" },
+        }, new LogBook());
+        var counter = new GameObject("Counter").AddComponent<TrackInstallsHandler>();
+        counter.TrackServer = _server.Server.BaseAddress;
+        Assert.Equal(_server.Server.BaseAddress + "/gamedownload/installcount.php?gamesid=com.odd%20app%26gamesid%3Dother",
+            counter.CountAddress);
+    }
 }
