@@ -13,6 +13,8 @@ public static class Generator
         ("kit", ScreenKit.Write),
         ("world", EnvTextures.Write),
         ("sea", SeaModels.Write),
+        ("people", PeopleModels.Write),
+        ("beach", BeachModels.Write),
     ];
 
     /// <summary>The folders the generator owns inside content/; everything in them is its output.</summary>
