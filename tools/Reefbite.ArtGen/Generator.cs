@@ -15,6 +15,7 @@ public static class Generator
         ("sea", SeaModels.Write),
         ("people", PeopleModels.Write),
         ("beach", BeachModels.Write),
+        ("sounds", Sounds.Write),
     ];
 
     /// <summary>The folders the generator owns inside content/; everything in them is its output.</summary>
