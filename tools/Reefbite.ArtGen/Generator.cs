@@ -16,6 +16,10 @@ public static class Generator
         ("people", PeopleModels.Write),
         ("beach", BeachModels.Write),
         ("sounds", Sounds.Write),
+        ("islands", IslandModels.Write),
+        ("screens", Screens.Write),
+        ("legacy", LegacyKit.Write),
+        ("promo", Promo.Write),
     ];
 
     /// <summary>The folders the generator owns inside content/; everything in them is its output.</summary>
