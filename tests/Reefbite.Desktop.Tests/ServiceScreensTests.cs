@@ -38,13 +38,16 @@ public sealed class ServiceScreensTests(XServer x) : IAsyncLifetime
     public void The_more_games_carousel_shows_a_downloaded_banner_saved_for_a_person_to_look_at()
     {
         var shot = Screenshots.TakeGame(x, "more-games", _server.BaseAddress, Path.Combine(_data, "game"));
-        // Every tile's banner has a light band across its middle third and its own colour above and below.
-        var band = shot.GetPixel(320, 208);
-        var above = shot.GetPixel(320, 255);
-        Assert.True(Difference(band, above) > 20, $"no banner in the middle of the carousel: {band.ToHex()} / {above.ToHex()}");
-        Assert.True(Texture.TryDecode(_server.Images.Tile("coralrun_L.jpg")!, "tile", out var coral, out _));
-        Assert.True(Texture.TryDecode(_server.Images.Tile("tidepool_L.jpg")!, "tile", out var tide, out _));
-        Assert.Contains(new[] { coral!, tide! }, tile => Difference(tile.GetPixel(300, 40), above) <= Tolerance);
+        // The banner fills 880x330 design pixels, 40 above the middle: on a 640x400 window x 100 to 540, centred
+        // at y 180. A probe 5 % in from its left, half-way down, shows one of the apps' banners there.
+        var probe = shot.GetPixel(122, 180);
+        var banners = new[] { "coralrun_L.jpg", "kelpdiver_L.jpg", "tidepool_L.jpg" }.Select(name =>
+        {
+            Assert.True(Texture.TryDecode(_server.Tile(name)!, name, out var tile, out _));
+            return tile!.GetPixel(tile.width / 20, tile.height / 2);
+        }).ToArray();
+        Assert.True(banners.Any(expected => Difference(expected, probe) <= Tolerance),
+            $"no banner at the probe: {probe.ToHex()}, banners there {string.Join(", ", banners.Select(b => b.ToHex()))}");
     }
 
     [WindowFact]

@@ -55,7 +55,7 @@ public sealed class CrossPromotionTests : IClassFixture<PublisherFixture>, IDisp
         Assert.Equal(2, carousel.childCount);
         Assert.Equal([true, true, false, false, false, false], handler.Dots.Select(dot => dot.gameObject.activeSelf));
         // Page 2 shows the third app's banner: the files keep the configured positions.
-        Assert.Equal(600, carousel.items[1].GetComponentInChildren<Image>()!.sprite!.width);
+        Assert.Equal(_server.Server.Tile("tidepool_L.jpg")!.Length, File.ReadAllBytes(DataFile("AD2.jpg")).Length);
 
         carousel.Arrow("Right");
         int shown = carousel.ShowingItem;

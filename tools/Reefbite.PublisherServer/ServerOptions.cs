@@ -15,6 +15,9 @@ public sealed class ServerOptions
 
     public string DataFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "data");
 
+    /// <summary>The game's content folder, whose art the tiles are; null serves placeholder pictures.</summary>
+    public string? ContentFolder { get; init; } = ContentLocator.Find();
+
     public TimeSpan SlowDelay { get; init; } = TimeSpan.FromSeconds(15);
 
     public IReadOnlyList<(string Route, Fault Mode)> Faults { get; init; } = [];
