@@ -18,7 +18,10 @@ public sealed class ServiceScreensTests(XServer x) : IAsyncLifetime
     public async Task InitializeAsync()
     {
         string serverData = Path.Combine(_data, "server");
-        _server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions { Port = 0, DataFolder = serverData });
+        _server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions
+        {
+            Port = 0, DataFolder = serverData, ContentFolder = ContentLocator.Find(),
+        });
         ServedDocuments.CopyPackaged(ContentLocator.Find()!, serverData, _server.BaseAddress, (name, root) =>
         {
             if (name == "BaseData") root["MenuAds"] = new System.Text.Json.Nodes.JsonArray();

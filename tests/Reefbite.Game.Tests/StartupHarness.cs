@@ -19,7 +19,7 @@ public sealed class PublisherFixture : IAsyncLifetime
     {
         Server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions
         {
-            Port = 0, DataFolder = DataFolder, SlowDelay = TimeSpan.FromSeconds(2),
+            Port = 0, DataFolder = DataFolder, SlowDelay = TimeSpan.FromSeconds(2), ContentFolder = ContentLocator.Find(),
         });
         ServeDocuments();
     }
