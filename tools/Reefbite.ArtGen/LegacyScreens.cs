@@ -70,9 +70,7 @@ internal static class LegacyScreens
         Save(folder, Folder + "level_title", 491, 95, c => Ribbon(c, new SKRect(4, 4, 487, 91), "SELECT LEVEL"));
         Label("btn_continue", 381, 82, Green, "PLAY LEVEL");
 
-        // The timed loading screen: a backdrop and four frames of a running loader.
-        Save(folder, Folder + "sea_bg", 1280, 800, c => SeaBackdrop(c, withTitle: false));
-        Save(folder, Folder + "loading_bg", 1280, 800, c => SeaBackdrop(c, withTitle: true));
+        // The timed loading screen's four frames of a running loader (its backdrop is the art's legacy/loading).
         for (int frame = 1; frame <= 4; frame++)
         {
             int lit = frame;
@@ -126,28 +124,6 @@ internal static class LegacyScreens
         c.DrawRoundRect(box, 14, 14, dark);
         using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = Gold };
         c.DrawRoundRect(box, 14, 14, edge);
-    }
-
-    private static void SeaBackdrop(SKCanvas c, bool withTitle)
-    {
-        using var sea = new SKPaint
-        {
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 800),
-                new[] { Near, Mid, Far }, new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp),
-        };
-        c.DrawRect(0, 0, 1280, 800, sea);
-        using var shaft = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(22) };
-        foreach (float x in new[] { 180f, 520f, 900f })
-        {
-            using var beam = Polygon((x, 0), (x + 120, 0), (x + 260, 800), (x + 60, 800));
-            c.DrawPath(beam, shaft);
-        }
-        using var bubble = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = SKColors.White.WithAlpha(120) };
-        var random = new Random(7);
-        for (int i = 0; i < 40; i++) c.DrawCircle(random.Next(40, 1240), random.Next(40, 760), random.Next(5, 16), bubble);
-        if (!withTitle) return;
-        Text(c, "REEFBITE", 640, 300, 140, Gold, Ink, 6);
-        Text(c, "LOADING...", 640, 500, 48, SKColors.White, Ink, 3);
     }
 
     /// <summary>A dark trough of four segments, the first <paramref name="lit"/> of them gold.</summary>
