@@ -10,8 +10,8 @@ public sealed class GameWin : Behaviour
     public GuiText? ScoreText, TotalScore, BonusScore;
     private int Bonus;
 
-    private readonly float buildTexPageWidth = DesignPage.Width;
-    private readonly float buildTexPageHeight = DesignPage.Height;
+    private readonly float buildTexPageWidth = LegacyDesignPage.Width;
+    private readonly float buildTexPageHeight = LegacyDesignPage.Height;
 
     protected override void OnStart()
     {
@@ -33,14 +33,14 @@ public sealed class GameWin : Behaviour
 
     private void InputActions()
     {
-        if (!DesignPage.Pressed(Home)) return;
+        if (!LegacyDesignPage.Pressed(Home)) return;
         NextLevel--;
         LegacySceneLoads.Load(SceneNames.Menu);
     }
 
     private static void Fly(GuiTexture? element, float x, float y) =>
-        DesignPage.FlyIn(element, new Vector2(x, y), FlyTime, FlyDelay);
+        LegacyDesignPage.FlyIn(element, new Vector2(x, y), FlyTime, FlyDelay);
 
     private void GuiTextureSizer(GuiTexture? texture, float width, float height) =>
-        DesignPage.Size(texture, width, height, buildTexPageWidth, buildTexPageHeight);
+        LegacyDesignPage.Size(texture, width, height, buildTexPageWidth, buildTexPageHeight);
 }

@@ -13,8 +13,8 @@ public sealed class LevelComplete : Behaviour
     public GuiText? ScoreText, TotalScore, BonusScore;
     private int Bonus;
 
-    private readonly float buildTexPageWidth = DesignPage.Width;
-    private readonly float buildTexPageHeight = DesignPage.Height;
+    private readonly float buildTexPageWidth = LegacyDesignPage.Width;
+    private readonly float buildTexPageHeight = LegacyDesignPage.Height;
 
     protected override void OnStart()
     {
@@ -32,7 +32,7 @@ public sealed class LevelComplete : Behaviour
 
     private void ShowAmounts(LevelPayment paid)
     {
-        int fontSize = DesignPage.FontSizeFor(0.042f);
+        int fontSize = LegacyDesignPage.FontSizeFor(0.042f);
         SetText(ScoreText, "Level Score  : " + paid.LevelScore, fontSize);
         SetText(TotalScore, "Total Score   : " + paid.Total, fontSize);
         SetText(BonusScore, "Bonus           : " + paid.Bonus, fontSize);
@@ -65,25 +65,25 @@ public sealed class LevelComplete : Behaviour
 
     private void InputActions()
     {
-        if (!DesignPage.PressBegan) return;
-        if (DesignPage.PointerOn(NextButton))
+        if (!LegacyDesignPage.PressBegan) return;
+        if (LegacyDesignPage.PointerOn(NextButton))
         {
             Loading.intoGame = true;
             Prefs.SetInt(StoredKeys.Level, NextLevel);
             Loading.LevelToGo = SceneNames.Level(NextLevel);
             LegacySceneLoads.Load(SceneNames.Loading);
         }
-        if (DesignPage.PointerOn(Replay))
+        if (LegacyDesignPage.PointerOn(Replay))
         {
             NextLevel--;
             LegacySceneLoads.Load(SceneNames.Level(NextLevel));
         }
-        if (DesignPage.PointerOn(Home))
+        if (LegacyDesignPage.PointerOn(Home))
         {
             NextLevel--;
             LegacySceneLoads.Load(LegacySceneLoads.SharkMenu);
         }
-        if (DesignPage.PointerOn(LBoard)) Log.Info("At Leadboard");
+        if (LegacyDesignPage.PointerOn(LBoard)) Log.Info("At Leadboard");
     }
 
     private void LevelComAd() => Log.Info(" add in Level complete");
@@ -91,8 +91,8 @@ public sealed class LevelComplete : Behaviour
     private void acchivement() { }
 
     private static void Fly(Component? element, float x, float y, double delay = FlyDelay) =>
-        DesignPage.FlyIn(element, new Vector2(x, y), FlyTime, delay);
+        LegacyDesignPage.FlyIn(element, new Vector2(x, y), FlyTime, delay);
 
     private void GuiTextureSizer(GuiTexture? texture, float width, float height) =>
-        DesignPage.Size(texture, width, height, buildTexPageWidth, buildTexPageHeight);
+        LegacyDesignPage.Size(texture, width, height, buildTexPageWidth, buildTexPageHeight);
 }

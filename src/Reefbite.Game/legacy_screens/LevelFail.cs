@@ -10,8 +10,8 @@ public sealed class LevelFail : Behaviour
 
     public GuiTexture? Title, Board, RetryButton, Home, Mgames;
 
-    private readonly float buildTexPageWidth = DesignPage.Width;
-    private readonly float buildTexPageHeight = DesignPage.Height;
+    private readonly float buildTexPageWidth = LegacyDesignPage.Width;
+    private readonly float buildTexPageHeight = LegacyDesignPage.Height;
 
     protected override void OnStart()
     {
@@ -32,16 +32,16 @@ public sealed class LevelFail : Behaviour
 
     private void InputActions()
     {
-        if (!DesignPage.PressBegan) return;
-        if (DesignPage.PointerOn(RetryButton)) LegacySceneLoads.Load(SceneNames.Level(Prefs.GetInt(StoredKeys.Level)));
-        if (DesignPage.PointerOn(Home)) LegacySceneLoads.Load(LegacySceneLoads.SharkMenu);
+        if (!LegacyDesignPage.PressBegan) return;
+        if (LegacyDesignPage.PointerOn(RetryButton)) LegacySceneLoads.Load(SceneNames.Level(Prefs.GetInt(StoredKeys.Level)));
+        if (LegacyDesignPage.PointerOn(Home)) LegacySceneLoads.Load(LegacySceneLoads.SharkMenu);
     }
 
     private void LevelFailAd() => Log.Info(" add in Level Fail");
 
     private static void Fly(GuiTexture? element, float x, float y, double delay = FlyDelay) =>
-        DesignPage.FlyIn(element, new Vector2(x, y), FlyTime, delay);
+        LegacyDesignPage.FlyIn(element, new Vector2(x, y), FlyTime, delay);
 
     private void GuiTextureSizer(GuiTexture? texture, float width, float height) =>
-        DesignPage.Size(texture, width, height, buildTexPageWidth, buildTexPageHeight);
+        LegacyDesignPage.Size(texture, width, height, buildTexPageWidth, buildTexPageHeight);
 }

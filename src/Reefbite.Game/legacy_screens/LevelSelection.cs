@@ -20,8 +20,8 @@ public sealed class LevelSelection : Behaviour
     private Color FadeColor;
     public GuiTexture? LevelLock;
 
-    private readonly float buildTexPageWidth = DesignPage.Width;
-    private readonly float buildTexPageHeight = DesignPage.Height;
+    private readonly float buildTexPageWidth = LegacyDesignPage.Width;
+    private readonly float buildTexPageHeight = LegacyDesignPage.Height;
 
     protected override void OnStart()
     {
@@ -47,28 +47,28 @@ public sealed class LevelSelection : Behaviour
         if (LevelLock.Exists()) LevelLock.enabled = !open;
         FadeColor = FadeColor.WithAlpha(open ? OpenAlpha : LockedAlpha);
         if (Continue.Exists()) Continue.color = FadeColor;
-        DesignPage.Glide(transform, CurrentIndex - 1 < L.Length ? L[CurrentIndex - 1] : null, 5f * Time.Delta);
+        LegacyDesignPage.Glide(transform, CurrentIndex - 1 < L.Length ? L[CurrentIndex - 1] : null, 5f * Time.Delta);
     }
 
     private static bool IsOpen(int level) => Prefs.GetInt(StoredKeys.LevelsUnlocked) >= level;
 
     private void InputActions()
     {
-        if (!DesignPage.PressBegan) return;
-        if (DesignPage.PointerOn(NextButton)) CurrentIndex = Math.Min(CurrentIndex + 1, LastLevel);
-        if (DesignPage.PointerOn(PrevButton)) CurrentIndex = Math.Max(CurrentIndex - 1, FirstLevel);
-        if (DesignPage.PointerOn(HiddenSelector) && IsOpen(CurrentIndex))
+        if (!LegacyDesignPage.PressBegan) return;
+        if (LegacyDesignPage.PointerOn(NextButton)) CurrentIndex = Math.Min(CurrentIndex + 1, LastLevel);
+        if (LegacyDesignPage.PointerOn(PrevButton)) CurrentIndex = Math.Max(CurrentIndex - 1, FirstLevel);
+        if (LegacyDesignPage.PointerOn(HiddenSelector) && IsOpen(CurrentIndex))
         {
             Prefs.SetInt(StoredKeys.Level, CurrentIndex);
             Loading.LevelToGo = LevelScenePrefix + CurrentIndex;
             Loading.intoGame = true;
             LegacySceneLoads.Load(SceneNames.Loading);
         }
-        if (DesignPage.PointerOn(Back)) LegacySceneLoads.Load(SceneNames.SharkSelection);
+        if (LegacyDesignPage.PointerOn(Back)) LegacySceneLoads.Load(SceneNames.SharkSelection);
     }
 
     private void LevelComAd() => Log.Info(" add in Level complete");
 
     private void GuiTextureSizer(GuiTexture? texture, float width, float height) =>
-        DesignPage.Size(texture, width, height, buildTexPageWidth, buildTexPageHeight);
+        LegacyDesignPage.Size(texture, width, height, buildTexPageWidth, buildTexPageHeight);
 }

@@ -26,8 +26,8 @@ public sealed class Loading : Behaviour
 
     public GuiText? TaskText, taskTitle;
 
-    private readonly float buildTexPageWidth = DesignPage.Width;
-    private readonly float buildTexPageHeight = DesignPage.Height;
+    private readonly float buildTexPageWidth = LegacyDesignPage.Width;
+    private readonly float buildTexPageHeight = LegacyDesignPage.Height;
 
     protected override void OnStart()
     {
@@ -74,5 +74,5 @@ public sealed class Loading : Behaviour
     }
 
     private void GuiTextureSizer(GuiTexture? texture, float width, float height) =>
-        DesignPage.Size(texture, width, height, buildTexPageWidth, buildTexPageHeight);
+        LegacyDesignPage.Size(texture, width, height, buildTexPageWidth, buildTexPageHeight);
 }

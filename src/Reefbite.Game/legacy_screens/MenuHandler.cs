@@ -28,8 +28,8 @@ public sealed class MenuHandler : Behaviour
     /// <summary>Main-page showings in this run of the game; nothing reads it.</summary>
     public static int showedtimes;
 
-    private readonly float buildTexPageWidth = DesignPage.Width;
-    private readonly float buildTexPageHeight = DesignPage.Height;
+    private readonly float buildTexPageWidth = LegacyDesignPage.Width;
+    private readonly float buildTexPageHeight = LegacyDesignPage.Height;
 
     protected override void OnStart()
     {
@@ -54,42 +54,42 @@ public sealed class MenuHandler : Behaviour
     {
         InputActions();
         Transform? anchor = MenuShowing == SettingsPage ? CamPosSet : MenuShowing == MainPage ? CamPosMain : null;
-        if (MyCamera.Exists()) DesignPage.Glide(MyCamera.transform, anchor, Time.Delta);
+        if (MyCamera.Exists()) LegacyDesignPage.Glide(MyCamera.transform, anchor, Time.Delta);
     }
 
     private void RecordRestPositions()
     {
-        TitlePrePos = DesignPage.FlatPosition(Title);
-        PlayPrePos = DesignPage.FlatPosition(Play);
-        SettingsPrePos = DesignPage.FlatPosition(Settings);
-        MGamesMenuPrePos = DesignPage.FlatPosition(MGamesMenu);
-        ShareMenuuPrePos = DesignPage.FlatPosition(ShareMenu);
-        LBoardMenuPrePos = DesignPage.FlatPosition(LBoardMenu);
-        AchMenuPrePos = DesignPage.FlatPosition(AchMenu);
-        HomeSetPrePos = DesignPage.FlatPosition(HomeSet);
-        SoundSetPrePos = DesignPage.FlatPosition(SoundSet);
-        MGamesSetPrePos = DesignPage.FlatPosition(MGamesSet);
-        LogoSetPrePos = DesignPage.FlatPosition(LogoSet);
-        SetTitlePrePos = DesignPage.FlatPosition(SetTitle);
+        TitlePrePos = LegacyDesignPage.FlatPosition(Title);
+        PlayPrePos = LegacyDesignPage.FlatPosition(Play);
+        SettingsPrePos = LegacyDesignPage.FlatPosition(Settings);
+        MGamesMenuPrePos = LegacyDesignPage.FlatPosition(MGamesMenu);
+        ShareMenuuPrePos = LegacyDesignPage.FlatPosition(ShareMenu);
+        LBoardMenuPrePos = LegacyDesignPage.FlatPosition(LBoardMenu);
+        AchMenuPrePos = LegacyDesignPage.FlatPosition(AchMenu);
+        HomeSetPrePos = LegacyDesignPage.FlatPosition(HomeSet);
+        SoundSetPrePos = LegacyDesignPage.FlatPosition(SoundSet);
+        MGamesSetPrePos = LegacyDesignPage.FlatPosition(MGamesSet);
+        LogoSetPrePos = LegacyDesignPage.FlatPosition(LogoSet);
+        SetTitlePrePos = LegacyDesignPage.FlatPosition(SetTitle);
     }
 
     private void InputActions()
     {
-        if (!DesignPage.PressBegan) return;
-        if (DesignPage.PointerOn(Play)) LegacySceneLoads.Load(SceneNames.SharkSelection);
-        if (DesignPage.PointerOn(Settings))
+        if (!LegacyDesignPage.PressBegan) return;
+        if (LegacyDesignPage.PointerOn(Play)) LegacySceneLoads.Load(SceneNames.SharkSelection);
+        if (LegacyDesignPage.PointerOn(Settings))
         {
             MenuShowing = SettingsPage;
             DeTweenMainMenu();
             Invoke(nameof(TweenSettings), 1f);
         }
-        if (DesignPage.PointerOn(HomeSet))
+        if (LegacyDesignPage.PointerOn(HomeSet))
         {
             MenuShowing = MainPage;
             DeTweenSettings();
             Invoke(nameof(TweenMainMenu), 1f);
         }
-        if (DesignPage.PointerOn(LBoardMenu)) Log.Info("At Leadboard");
+        if (LegacyDesignPage.PointerOn(LBoardMenu)) Log.Info("At Leadboard");
     }
 
     private void TweenMainMenu()
@@ -128,8 +128,8 @@ public sealed class MenuHandler : Behaviour
     }
 
     private static void Fly(GuiTexture? element, Vector2 destination) =>
-        DesignPage.FlyIn(element, destination, FlyTime, FlyDelay);
+        LegacyDesignPage.FlyIn(element, destination, FlyTime, FlyDelay);
 
     private void GuiTextureSizer(GuiTexture? texture, float width, float height) =>
-        DesignPage.Size(texture, width, height, buildTexPageWidth, buildTexPageHeight);
+        LegacyDesignPage.Size(texture, width, height, buildTexPageWidth, buildTexPageHeight);
 }

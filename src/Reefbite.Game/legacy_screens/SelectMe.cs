@@ -22,8 +22,8 @@ public sealed class SelectMe : Behaviour
     private readonly int[] CrocCost = { 1200, 2000, 3000, 5000 };
     public GuiText? MoneyAvail, PriceLable;
 
-    private readonly float buildTexPageWidth = DesignPage.Width;
-    private readonly float buildTexPageHeight = DesignPage.Height;
+    private readonly float buildTexPageWidth = LegacyDesignPage.Width;
+    private readonly float buildTexPageHeight = LegacyDesignPage.Height;
 
     private static string OwnedKey(int croc) => StoredKeys.CrocUStatus + croc;
 
@@ -41,7 +41,7 @@ public sealed class SelectMe : Behaviour
         ShowCoins();
         CurrentnIndex = FirstCroc;
         CheckCrocStatus(CurrentnIndex);
-        int fontSize = DesignPage.FontSizeFor(0.03f);
+        int fontSize = LegacyDesignPage.FontSizeFor(0.03f);
         if (MoneyAvail.Exists()) MoneyAvail.fontSize = fontSize;
         if (PriceLable.Exists()) PriceLable.fontSize = fontSize;
     }
@@ -54,7 +54,7 @@ public sealed class SelectMe : Behaviour
         if (NextButton.Exists()) NextButton.enabled = CurrentnIndex != LastCroc;
         if (PrevButton.Exists()) PrevButton.enabled = CurrentnIndex != FirstCroc;
         Target = Viewpoint(CurrentnIndex);
-        DesignPage.Glide(transform, Target, 2f * Time.Delta);
+        LegacyDesignPage.Glide(transform, Target, 2f * Time.Delta);
     }
 
     private Transform? Viewpoint(int croc) => croc switch
@@ -89,21 +89,21 @@ public sealed class SelectMe : Behaviour
 
     private void InputActions()
     {
-        if (!DesignPage.PressBegan) return;
-        if (DesignPage.PointerOn(NextButton))
+        if (!LegacyDesignPage.PressBegan) return;
+        if (LegacyDesignPage.PointerOn(NextButton))
         {
             CurrentnIndex = Math.Min(CurrentnIndex + 1, LastCroc);
             CheckCrocStatus(CurrentnIndex);
         }
-        if (DesignPage.PointerOn(PrevButton))
+        if (LegacyDesignPage.PointerOn(PrevButton))
         {
             CurrentnIndex = Math.Max(CurrentnIndex - 1, FirstCroc);
             SetPrice("");
             CheckCrocStatus(CurrentnIndex);
         }
-        if (BuyButn.Exists() && BuyButn.gameObject.activeSelf && DesignPage.PointerOn(BuyButn)) TryBuy();
-        if (DesignPage.PointerOn(Back)) LegacySceneLoads.Load(SceneNames.Menu);
-        if (DesignPage.PointerOn(HiddenSelector) && Prefs.GetInt(OwnedKey(CurrentnIndex)) != 0)
+        if (BuyButn.Exists() && BuyButn.gameObject.activeSelf && LegacyDesignPage.PointerOn(BuyButn)) TryBuy();
+        if (LegacyDesignPage.PointerOn(Back)) LegacySceneLoads.Load(SceneNames.Menu);
+        if (LegacyDesignPage.PointerOn(HiddenSelector) && Prefs.GetInt(OwnedKey(CurrentnIndex)) != 0)
         {
             SelectedCroc = "Croc" + CurrentnIndex;
             Loading.LevelToGo = SceneNames.LevelSelection;
@@ -124,5 +124,5 @@ public sealed class SelectMe : Behaviour
     }
 
     private void GuiTextureSizer(GuiTexture? texture, float width, float height) =>
-        DesignPage.Size(texture, width, height, buildTexPageWidth, buildTexPageHeight);
+        LegacyDesignPage.Size(texture, width, height, buildTexPageWidth, buildTexPageHeight);
 }

@@ -23,7 +23,7 @@ public sealed class SoundOnOff : Behaviour
 
     protected override void OnFrame()
     {
-        if (DesignPage.Pressed(Own)) SwitchSound();
+        if (LegacyDesignPage.Pressed(Own)) SwitchSound();
     }
 
     private static bool SoundIsOn => Prefs.GetString(StoredKeys.Sound) == On;

@@ -5,7 +5,7 @@ namespace Reefbite.Game;
 /// of a button's screen rectangle, the spring fly-in of an element and the linear glide toward an anchor.
 /// A screen whose scene leaves a reference empty simply has that element missing.
 /// </summary>
-internal static class DesignPage
+internal static class LegacyDesignPage
 {
     public const float Width = 1280f;
     public const float Height = 800f;
