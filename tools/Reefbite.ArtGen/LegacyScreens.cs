@@ -22,7 +22,6 @@ internal static class LegacyScreens
 
     public static void Write(Output output)
     {
-        UseFont(Path.Combine(output.Folder, "fonts"));
         foreach (var (name, colour) in Materials) output.Material("legacy/" + name, new JsonObject { ["color"] = colour });
         WriteTextures(output);
     }

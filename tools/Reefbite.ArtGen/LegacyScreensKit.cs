@@ -20,11 +20,6 @@ internal static class LegacyScreensKit
     public static readonly SKColor Ink = SKColor.Parse("#0A2233");
     public static readonly SKColor Far = SKColor.Parse("#06203A"), Mid = SKColor.Parse("#0B4F6C"), Near = SKColor.Parse("#1B8AAE");
 
-    private static SKTypeface? _bold;
-
-    public static void UseFont(string fontsFolder) =>
-        _bold = SKTypeface.FromFile(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf"));
-
     public static SKColor Darker(SKColor c, float f = 0.7f) =>
         new((byte)(c.Red * f), (byte)(c.Green * f), (byte)(c.Blue * f), c.Alpha);
 
@@ -94,7 +89,7 @@ internal static class LegacyScreensKit
     /// <summary>Bold text centred on a point, with an outline of <paramref name="outline"/> pixels.</summary>
     public static void Text(SKCanvas canvas, string text, float x, float y, float size, SKColor color, SKColor outlineColor, float outline = 2)
     {
-        using var font = new SKFont(_bold ?? SKTypeface.Default, size);
+        using var font = new SKFont(Gfx.Bold, size);
         font.MeasureText(text, out var bounds);
         float baseline = y - bounds.MidY;
         using var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = outline * 2, Color = outlineColor, StrokeJoin = SKStrokeJoin.Round };
