@@ -39,7 +39,7 @@ public sealed class LogBook
     {
         _ring = new LogEntry[Math.Max(1, capacity)];
         _firstLine = new long[_ring.Length];
-        Lines = new LineView(this);
+        Lines = new LogLineView(this);
         WrittenLines = new WrittenLineView(this);
     }
 
@@ -176,37 +176,6 @@ public sealed class LogBook
         _firstLine[slot] = _linesWritten++;
         _hasLast = true;
     }
-
-    /// <summary>The entries' texts as a list; enumerating takes a copy, so another thread's line cannot disturb it.</summary>
-    private sealed class LineView(LogBook log) : IReadOnlyList<string>
-    {
-        public int Count => log.Count;
-        public string this[int index] => log[index].Text;
-
-        public IEnumerator<string> GetEnumerator()
-        {
-            var entries = log.Entries;
-            for (int i = 0; i < entries.Count; i++) yield return entries[i].Text;
-        }
-
-        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
-    }
-}
-
-/// <summary>Every written line over the held entries; enumerating copies the entries first.</summary>
-file sealed class WrittenLineView(LogBook log) : IReadOnlyList<string>
-{
-    public int Count => log.WrittenLineCount;
-    public string this[int index] => log.WrittenLine(index);
-
-    public IEnumerator<string> GetEnumerator()
-    {
-        var entries = log.Entries;
-        for (int i = 0; i < entries.Count; i++)
-            for (int r = 0; r <= entries[i].Repeats; r++) yield return entries[i].Text;
-    }
-
-    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 }
 
 /// <summary>The current world's log, as game code writes to it.</summary>
