@@ -1,9 +1,9 @@
 namespace Reefbite.Benchmarks;
 
 /// <summary>
-/// A world shaped like a busy play level, 400 objects: a shark swimming in circles; 20 schools of 10 fish, each
+/// A world shaped like a busy play level, 400 objects: a shark swimming in circles (a kinematic body); 20 schools of 10 fish, each
 /// fish a trigger on a ping-pong tween that its school starts again every frame; 30 mines; 20 people whose
-/// animators play clips on four parts each; 4 gunmen finding the shark by name every frame, two of them
+/// animators play clips on four parts each while they walk round on the spot; 4 gunmen finding the shark by name every frame, two of them
 /// casting a ray at it; and 45 rocks. Fish and bullets can be made from prefabs for the churn runs.
 /// </summary>
 public sealed class BusyLevel
@@ -49,8 +49,7 @@ public sealed class BusyLevel
     {
         var shark = new GameObject("Shark");
         shark.AddComponent<CapsuleCollider>().direction = 2;
-        var body = shark.AddComponent<Rigidbody>();
-        body.useGravity = false;
+        shark.AddComponent<Rigidbody>().isKinematic = true;
         shark.AddComponent<Circler>();
     }
 
@@ -92,6 +91,10 @@ public sealed class BusyLevel
     private static AnimationClip PersonClip(string name, float swing)
     {
         var clip = new AnimationClip { name = name, length = 1f, wrapMode = WrapMode.Loop, rootMotion = new Vector3(0, 0, 0.5f) };
+        // Turning as they walk, so they stay on their spot however long the level runs.
+        var turn = new ClipCurve { path = "", property = "rotation", interpolation = CurveInterpolation.Linear };
+        turn.keys.AddRange([[0f, 0, 0, 0], [1f, 0, 360, 0]]);
+        clip.curves.Add(turn);
         foreach (string part in new[] { "Head", "ArmL", "ArmR", "Legs" })
         {
             var curve = new ClipCurve { path = part, property = "rotation" };
@@ -103,15 +106,13 @@ public sealed class BusyLevel
 
     private static Vector3 Spot(Random random) => new(random.NextSingle() * 120f - 60f, 0f, random.NextSingle() * 120f - 60f);
 
+    /// <summary>Swims a circle of 40 units round the middle, placed by code every step.</summary>
     private sealed class Circler : Behaviour
     {
-        private Rigidbody _body = null!;
-        protected override void OnStart() => _body = GetComponent<Rigidbody>()!;
-
         protected override void OnPhysicsStep()
         {
             float angle = Time.SinceStart * 0.3f;
-            _body.velocity = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 12f;
+            transform.position = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 40f;
         }
     }
 

@@ -22,6 +22,8 @@ public class LogBookTests
         log.Info("hit ground");
 
         Assert.Equal(new[] { "hit ground", "hit ground", "v: 0 h:0", "hit ground" }, log.Lines);
+        Assert.Equal(new[] { "hit ground", "hit ground", "hit ground", "hit ground", "v: 0 h:0", "hit ground" }, log.WrittenLines);
+        Assert.Equal("v: 0 h:0", log.WrittenLines[4]);
         Assert.Equal(new[] { 2, 0, 0, 0 }, log.Entries.Select(e => e.Repeats));
         Assert.Equal(new[] { "hit ground", "(repeated 2 times)", "Error: hit ground", "v: 0 h:0", "hit ground" }, heard);
 
@@ -43,10 +45,15 @@ public class LogBookTests
         Assert.Equal("line 7", log.Lines[^1]);
         Assert.Equal(new[] { "line 3", "line 4", "line 5", "line 6", "line 7" }, log.Lines);
         Assert.Equal(8, heard.Count);
+        log.Info("line 7");
+        log.Info("line 8");
+        Assert.Equal(new[] { "line 4", "line 5", "line 6", "line 7", "line 7", "line 8" }, log.WrittenLines);
+        Assert.Equal("line 7", log.WrittenLines[4]);
+        Assert.Equal(6, log.WrittenLines.Count);
     }
 
     [Fact]
-    public void The_hosts_log_is_a_live_view_read_every_frame_without_copying_and_the_last_run_is_told_at_the_end()
+    public void The_hosts_log_is_a_live_view_of_every_line_read_every_frame_without_copying_and_the_last_run_is_told_at_the_end()
     {
         string data = Path.Combine(Path.GetTempPath(), "reefbite-log-" + Guid.NewGuid().ToString("N"));
         var heard = new List<string>();
@@ -65,6 +72,8 @@ public class LogBookTests
             Assert.Equal(1000, seen);
             Assert.Same(view, host.Log);
             Assert.Equal("Not Mobile (repeated 19999 times)", host.LastLogLines(2)[0]);
+            Assert.Equal(20_000, host.Log.Count(line => line == "Not Mobile"));
+            Assert.Single(host.World.Log.Entries, e => e.Text == "Not Mobile");
             host.World.Log.Info("tick");
         }
         Assert.Equal("(repeated 1 times)", heard[^1]);

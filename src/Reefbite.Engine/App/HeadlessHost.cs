@@ -39,10 +39,10 @@ public sealed class HeadlessHost : IDisposable
     public World World { get; }
     public string DataFolder { get; }
     public string ActiveScene => World.Scenes.ActiveName;
-    /// <summary>The log's lines held in memory (a run of one line repeated is one entry): a live view, cheap to read every frame.</summary>
-    public IReadOnlyList<string> Log => World.Log.Lines;
+    /// <summary>The lines logged (repeats included) over the entries held in memory: a live view, cheap to read every frame.</summary>
+    public IReadOnlyList<string> Log => World.Log.WrittenLines;
     public IReadOnlyList<string> Errors =>
-        World.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text).ToArray();
+        World.Log.Entries.Where(e => e.Level == LogLevel.Error).SelectMany(e => Enumerable.Repeat(e.Text, 1 + e.Repeats)).ToArray();
 
     public void LoadFirstScene()
     {

@@ -27,7 +27,10 @@ public sealed class LogBook
     public const int DefaultCapacity = 10_000;
 
     private readonly LogEntry[] _ring;
+    // The number, counting every repeat, of each held entry's first line: the written lines' view is found from it.
+    private readonly long[] _firstLine;
     private readonly object _lock = new();
+    private long _linesWritten;
     private int _first;
     private int _count;
     private bool _hasLast;
@@ -35,7 +38,9 @@ public sealed class LogBook
     public LogBook(int capacity = DefaultCapacity)
     {
         _ring = new LogEntry[Math.Max(1, capacity)];
-        Lines = new LineView(this);
+        _firstLine = new long[_ring.Length];
+        Lines = new LogLineView(this);
+        WrittenLines = new WrittenLineView(this);
     }
 
     public event Action<LogEntry>? Written;
@@ -78,6 +83,38 @@ public sealed class LogBook
     /// <summary>The texts of the entries held in memory: a live view, read without copying.</summary>
     public IReadOnlyList<string> Lines { get; }
 
+    /// <summary>
+    /// The lines as they were written, each repeat again, over the entries held in memory: a live view, read
+    /// without copying (the entries are found by a binary search).
+    /// </summary>
+    public IReadOnlyList<string> WrittenLines { get; }
+
+    internal int WrittenLineCount
+    {
+        get
+        {
+            lock (_lock) return _count == 0 ? 0 : (int)Math.Min(int.MaxValue, _linesWritten - _firstLine[_first]);
+        }
+    }
+
+    internal string WrittenLine(int index)
+    {
+        lock (_lock)
+        {
+            if (index < 0 || _count == 0 || _firstLine[_first] + index >= _linesWritten)
+                throw new ArgumentOutOfRangeException(nameof(index));
+            long line = _firstLine[_first] + index;
+            int low = 0, high = _count - 1;
+            while (low < high)
+            {
+                int mid = (low + high + 1) >> 1;
+                if (_firstLine[(_first + mid) % _ring.Length] <= line) low = mid;
+                else high = mid - 1;
+            }
+            return _ring[(_first + low) % _ring.Length].Text;
+        }
+    }
+
     public void Info(string text) => Write(LogLevel.Info, text);
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
@@ -100,6 +137,7 @@ public sealed class LogBook
             {
                 ref var last = ref _ring[(_first + _count - 1) % _ring.Length];
                 last = last with { Repeats = last.Repeats + 1 };
+                _linesWritten++;
                 return;
             }
             note = TakeRepeatNote();
@@ -127,28 +165,16 @@ public sealed class LogBook
 
     private void Store(in LogEntry entry)
     {
+        int slot;
         if (_count == _ring.Length)
         {
-            _ring[_first] = entry;
+            slot = _first;
             _first = (_first + 1) % _ring.Length;
         }
-        else _ring[(_first + _count++) % _ring.Length] = entry;
+        else slot = (_first + _count++) % _ring.Length;
+        _ring[slot] = entry;
+        _firstLine[slot] = _linesWritten++;
         _hasLast = true;
-    }
-
-    /// <summary>The entries' texts as a list; enumerating takes a copy, so another thread's line cannot disturb it.</summary>
-    private sealed class LineView(LogBook log) : IReadOnlyList<string>
-    {
-        public int Count => log.Count;
-        public string this[int index] => log[index].Text;
-
-        public IEnumerator<string> GetEnumerator()
-        {
-            var entries = log.Entries;
-            for (int i = 0; i < entries.Count; i++) yield return entries[i].Text;
-        }
-
-        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }
 

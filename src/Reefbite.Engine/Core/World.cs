@@ -71,6 +71,9 @@ public sealed class World : IDisposable
     public InputState Input { get; }
     public IReadOnlyList<WorldSystem> Systems => _systems;
 
+    /// <summary>The live components the backend draws from.</summary>
+    public DrawRegistry Drawables { get; } = new();
+
     /// <summary>Called at frame step 8 by the desktop backend; null when headless.</summary>
     public Action<World>? Draw { get; set; }
 

@@ -9,6 +9,7 @@ namespace Reefbite.Engine;
 public sealed partial class PhysicsWorld
 {
     private readonly List<(Collider Self, Collider Other)> _sweptTouches = new();
+    private readonly List<(Collider Other, float Distance)> _sweptTriggers = new();
 
     private void MoveBody(Rigidbody body, Vector3 move)
     {
@@ -43,8 +44,6 @@ public sealed partial class PhysicsWorld
             if (distance <= sweep.Limit) _sweptTouches.Add((self, other));
         return direction * sweep.Limit;
     }
-
-    private readonly List<(Collider Other, float Distance)> _sweptTriggers = new();
 
     private void TouchSweptTriggers()
     {
