@@ -19,6 +19,7 @@ public sealed class MenuAdHandler_Morvane : Behaviour
     private Texture? menuAdTexture;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     protected override void OnStart()
     {

@@ -14,6 +14,7 @@ public sealed partial class MorvaneAdHandler_Morvane : Behaviour
     public static MorvaneAdHandler_Morvane? Instance;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     public static string AdFilePath => Path.Combine(App.persistentDataPath, AdFileName);
 

@@ -51,6 +51,7 @@ public sealed class PallaranHandler : Behaviour
 
     protected override void OnDestroy()
     {
+        Published.Clear(ref Instance, this);
         if (network == null) return;
         var events = network.Events;
         events.RewardedVideoOpened -= RewardedVideoAdOpenedEvent;

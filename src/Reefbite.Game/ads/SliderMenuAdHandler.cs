@@ -18,6 +18,7 @@ public sealed class SliderMenuAdHandler : Behaviour
     public List<Image> Dots = new();
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     /// <summary>The record's cached list of apps, or null while there is no record.</summary>
     public static List<string>? CachedGames =>

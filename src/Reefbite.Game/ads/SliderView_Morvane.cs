@@ -39,6 +39,7 @@ public sealed class SliderView_Morvane : Behaviour
     private float PageWidth => CanvasScaler != null ? CanvasScaler.referenceResolution.X : 1280f;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     protected override void OnEnable() => delta.X = 100f;
 

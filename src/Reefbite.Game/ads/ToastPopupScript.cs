@@ -25,6 +25,8 @@ public sealed class ToastPopupScript : Behaviour
         GameObject.Keep(canvas);
     }
 
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
+
     protected override void OnStart() => panelRect = GetComponent<RectTransform>();
 
     /// <summary>Rises between 0.5 s and 1 s after the call, rests, and is back below by 2.5 s, on game time.</summary>

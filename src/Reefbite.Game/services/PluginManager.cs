@@ -33,4 +33,6 @@ public sealed partial class PluginManager : Behaviour
     }
 
     protected override void OnStart() => BeginStartupChain();
+
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 }

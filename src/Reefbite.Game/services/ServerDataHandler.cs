@@ -17,6 +17,7 @@ public sealed class ServerDataHandler : Behaviour
     public string BaseDataFileName = "BaseData";
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     public IEnumerator LoadServerData()
     {

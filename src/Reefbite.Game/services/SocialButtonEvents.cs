@@ -33,6 +33,7 @@ public sealed class SocialButtonEvents : Behaviour
     public static SocialButtonEvents? Instance => _instance;
 
     protected override void OnCreate() => _instance = this;
+    protected override void OnDestroy() => Published.Clear(ref _instance, this);
 
     protected override void OnStart() => RefreshButtons();
 

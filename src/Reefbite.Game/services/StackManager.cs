@@ -20,6 +20,11 @@ public class StackManager : Behaviour
         if (MorvaneLibHandler_Morvane.Instance.Exists()) MorvaneLibHandler_Morvane.Instance.StackManager = this;
     }
 
+    protected override void OnDestroy()
+    {
+        if (MorvaneLibHandler_Morvane.Instance.Exists()) Published.Clear(ref MorvaneLibHandler_Morvane.Instance.StackManager, this);
+    }
+
     /// <summary>Pushes onto the registered stack; nothing when there is none.</summary>
     public static void PushPage(CallMethod entry) => Registered?.pages.Add(entry);
 
