@@ -75,6 +75,17 @@ public sealed class GameServicesTests : IClassFixture<PublisherFixture>, IDispos
         Assert.Equal("Achievements", menu.Services().ShowingScreen);
     }
 
+    [Fact]
+    public void A_damaged_scores_file_is_kept_aside_and_the_boards_start_empty()
+    {
+        string file = Path.Combine(_data.Path, "game_services.json");
+        File.WriteAllText(file, "{ not json");
+        using var host = new HeadlessHost(new HostOptions { DataFolder = _data.Path });
+        Assert.Empty(host.World.GetSystem<GameServices>()!.Leaderboards);
+        Assert.Equal("{ not json", File.ReadAllText(file + ".bad"));
+        Assert.Single(host.Errors);
+    }
+
     public static TheoryData<string?, bool, bool, bool> CloudCases => new()
     {
         // cloud copy, local record present, record afterwards rated, local record uploaded
