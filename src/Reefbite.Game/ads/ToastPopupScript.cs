@@ -33,8 +33,8 @@ public sealed class ToastPopupScript : Behaviour
     public void ShowToast()
     {
         if (!PluginManager.Instance.Exists() || !PluginManager.Instance.toastPopUp.Exists()) return;
-        panelRect ??= GetComponent<RectTransform>();
-        if (panelRect == null) return;
+        if (!panelRect.Exists()) panelRect = GetComponent<RectTransform>();
+        if (!panelRect.Exists()) return;
         panelRect.TweenAnchoredY(ShownY, 0.5f).SetDelay(0.5f).SetEase(Ease.OutBack);
         panelRect.TweenAnchoredY(HiddenY, 0.5f).SetDelay(2f).SetEase(Ease.InBack);
     }

@@ -141,7 +141,7 @@ public sealed partial class PluginManager
     public void ShowInterstialAd()
     {
         // An interstitial waits for the game record, as every service of the publisher does.
-        if (!isInternetAvailable || GameDataHandler.Instance?.GameData == null) return;
+        if (!isInternetAvailable || !GameDataHandler.Instance.Exists() || GameDataHandler.Instance.GameData == null) return;
         var mediation = Mediation;
         if (LoadedAd == ADS.PALLARAN && mediation != null && mediation.IsInterstitialLoaded()) mediation.ShowInterstitial();
         if (LoadedAd != ADS.LOADING) LoadedAd = ADS.NONE;

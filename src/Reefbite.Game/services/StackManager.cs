@@ -11,7 +11,7 @@ public class StackManager : Behaviour
     public List<CallMethod> pages = new();
 
     private static StackManager? Registered => MorvaneLibHandler_Morvane.Instance.Exists()
-        ? MorvaneLibHandler_Morvane.Instance!.StackManager
+        ? MorvaneLibHandler_Morvane.Instance.StackManager
         : null;
 
     protected override void OnCreate()
