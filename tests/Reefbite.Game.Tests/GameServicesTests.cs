@@ -51,7 +51,7 @@ public sealed class GameServicesTests : IClassFixture<PublisherFixture>, IDispos
 
         menu.Host.PressKey("Escape");
         Assert.Null(menu.Services().ShowingScreen);
-        Assert.Equal("SharkMenuFinal", menu.Host.ActiveScene);
+        Assert.Equal(SceneNames.SharkMenuFinal, menu.Host.ActiveScene);
         Assert.Empty(menu.Native.Journal.Dialogs);
     }
 

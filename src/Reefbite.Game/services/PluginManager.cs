@@ -23,7 +23,7 @@ public sealed partial class PluginManager : Behaviour
     /// <summary>Server time (or the device clock) moved on by the real time since the app started.</summary>
     public DateTime CurrentDateTime => currentDateTime.AddSeconds(Time.Real);
 
-    public bool IsRated => Prefs.HasKey("RATED");
+    public bool IsRated => Prefs.HasKey(StoredKeys.Rated);
 
     protected override void OnCreate()
     {
