@@ -73,9 +73,7 @@ public sealed class BridgeManager_Morvane : Behaviour
     public void ToastContent(string msg)
     {
         var panel = PluginManager.Instance?.toastPopUp;
-        if (!panel.Exists()) return;
-        var text = panel.GetComponentInChildren<Text>(includeInactive: true);
-        if (text != null) text.text = msg;
+        if (panel.Exists()) ToastPopupScript.WriteMessage(panel, msg);
     }
 
     public void OnSignInEvent(bool isSignIn) { }

@@ -29,6 +29,13 @@ public sealed class ToastPopupScript : Behaviour
 
     protected override void OnStart() => panelRect = GetComponent<RectTransform>();
 
+    /// <summary>The first UI text on the toast panel, or below it, shows <paramref name="msg"/>.</summary>
+    public static void WriteMessage(GameObject panel, string msg)
+    {
+        var text = panel.GetComponentInChildren<Text>(includeInactive: true);
+        if (text != null) text.text = msg;
+    }
+
     /// <summary>Rises between 0.5 s and 1 s after the call, rests, and is back below by 2.5 s, on game time.</summary>
     public void ShowToast()
     {
