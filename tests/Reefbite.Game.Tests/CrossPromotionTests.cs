@@ -84,6 +84,7 @@ public sealed class CrossPromotionTests : IClassFixture<PublisherFixture>, IDisp
             Assert.Empty(Record.miniMoregames);
             Assert.True(File.Exists(DataFile("AD1.jpg")));
             Assert.False(File.Exists(DataFile("AD1_I.png")));
+            Assert.Single(first.Host.Log, line => line.Contains("kelpdiver_I.png was not downloaded"));
         }
         _server.Server.Faults.Clear();
         using var second = new GameStart(_data.Path, _server);
