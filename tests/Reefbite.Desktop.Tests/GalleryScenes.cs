@@ -14,43 +14,58 @@ public static class GalleryScenes
 
     public static readonly IReadOnlyDictionary<string, Action> All = new Dictionary<string, Action>
     {
-        ["gallery-models"] = Models,
+        ["gallery-models"] = ModelGallery,
         ["gallery-kit"] = Kit,
     };
 
-    /// <summary>The camera of the model gallery: 34 units back from the rows, looking along +z.</summary>
-    public static readonly Vector3 ModelCamera = new(0, 6.5f, -34f);
+    /// <summary>The camera of the model gallery: 40 units back from the rows, looking along +z with a 40 degree view.</summary>
+    public static readonly Vector3 ModelCamera = new(0, 2f, -40f);
+    public const float ModelFieldOfView = 40f;
 
-    /// <summary>Rows of models: prefab names left to right, the row's height and each model's turn about y.</summary>
-    public static readonly (string[] Names, float Y, float Spacing, float Turn)[] ModelRows =
-    [
-        (["croc1", "croc2", "croc3", "croc4", "croc5"], 14.5f, 5.6f, -70f),
-        (["croc6", "croc7", "croc8", "croc9", "croc10"], 10f, 5.6f, -70f),
-        (["croc11", "croc12", "croc13", "croc14", "croc15"], 5.5f, 5.6f, -70f),
-        (["School_YellowTang", "School_BlueChromis", "School_Clown", "School_Sardine", "SeaMine", "Kelp", "CoralCluster", "Rock3"], 1.2f, 4.6f, -90f),
-        (["Man1", "Man2", "Man3", "Woman1", "Woman2", "Woman3", "Gunman", "Bullet"], -3.2f, 1.6f, 180f),
-        (["Palm", "Umbrella_Red", "Umbrella_Blue", "Towel_Green", "Ball_Red", "Ball_Yellow", "Crate", "Torch", "Lantern"], -5.5f, 2.4f, 150f),
-    ];
+    /// <summary>One model in the gallery: its prefab, where it stands, its turn about y and its size.</summary>
+    public readonly record struct Model(string Prefab, Vector3 Position, float Turn, float Scale = 1f, float Tilt = 0f);
 
-    public static Vector3 ModelPlace(int row, int index)
+    public static IReadOnlyList<Model> Models { get; } = BuildModels();
+
+    private static List<Model> BuildModels()
     {
-        var (names, y, spacing, _) = ModelRows[row];
-        return new Vector3((index - (names.Length - 1) / 2f) * spacing, y, 0);
+        var models = new List<Model>();
+        // The fifteen sharks, a family a row, seen from their left side.
+        for (int n = 1; n <= 15; n++)
+            models.Add(new Model($"croc{n}", new Vector3(-20.5f + (n - 1) % 5 * 5.2f, 12.3f - (n - 1) / 5 * 4.5f, 0), -90f));
+        for (int land = 1; land <= 5; land++)
+            models.Add(new Model($"Island{land}", new Vector3(land <= 4 ? 8.5f + (land - 1) % 2 * 8 : 8.5f, 10.8f - (land - 1) / 2 * 4.6f, 0), 20, 0.42f, -35f));
+        models.Add(new Model("Padlock", new Vector3(16.5f, 1.8f, 0), 0, 1.6f));
+        string[] sea = ["School_YellowTang", "School_BlueChromis", "School_Clown", "School_Sardine", "SeaMine", "Kelp", "CoralCluster", "Rock3", "Rock1"];
+        for (int i = 0; i < sea.Length; i++) models.Add(new Model(sea[i], new Vector3(-20.5f + i * 4.8f, -2.2f, 0), -90f, sea[i] == "SeaMine" ? 1.6f : 1f));
+        string[] people = ["Man1", "Man2", "Man3", "Woman1", "Woman2", "Woman3", "Gunman"];
+        for (int i = 0; i < people.Length; i++) models.Add(new Model(people[i], new Vector3(-21f + i * 1.8f, -7f, 0), 180f, 1.3f));
+        models.Add(new Model("Bullet", new Vector3(-8f, -5.8f, 0), -90f, 8f));
+        models.Add(new Model("Boat_Speed", new Vector3(-2.5f, -7f, 0), -90f));
+        models.Add(new Model("Boat_Fishing", new Vector3(4.5f, -7f, 0), -90f));
+        models.Add(new Model("Blockade", new Vector3(13f, -7f, 0), 180f));
+        string[] beach = ["Umbrella_Red", "Umbrella_Blue", "Umbrella_Yellow", "Towel_Red", "Towel_Blue", "Ball_Red", "Ball_Blue", "Ball_Yellow", "Crate", "Torch", "Lantern"];
+        for (int i = 0; i < beach.Length; i++)
+            models.Add(new Model(beach[i], new Vector3(-20.5f + i * 3.3f, -11.8f, 0), 160f, beach[i].StartsWith("Ball") ? 1.6f : 1f, beach[i].StartsWith("Towel") ? -50f : 0f));
+        models.Add(new Model("Palm", new Vector3(19.5f, -12.3f, 0), 160f));
+        models.Add(new Model("Pier", new Vector3(15.5f, -3.2f, -2f), -90f, 0.32f));
+        return models;
     }
 
-    private static void Models()
+    private static void ModelGallery()
     {
         var camera = Camera(ModelCamera, Backdrop);
-        camera.fieldOfView = 40;
-        var settings = Settings(new Color(0.45f, 0.47f, 0.52f));
+        camera.fieldOfView = ModelFieldOfView;
+        Settings(new Color(0.45f, 0.47f, 0.52f));
         Light(LightType.Directional, Vector3.Zero, new Vector3(0.35f, -0.6f, 0.7f), new Color(0.75f, 0.72f, 0.65f));
-        for (int row = 0; row < ModelRows.Length; row++)
-        for (int i = 0; i < ModelRows[row].Names.Length; i++)
+        foreach (var model in Models)
         {
-            var prefab = Assets.Load<Prefab>(ModelRows[row].Names[i]) ?? throw new InvalidOperationException(ModelRows[row].Names[i]);
-            GameObject.Instantiate(prefab, ModelPlace(row, i), Rotations.Euler(0, ModelRows[row].Turn, 0));
+            var prefab = Assets.Load<Prefab>(model.Prefab) ?? throw new InvalidOperationException($"no prefab {model.Prefab}");
+            var instance = GameObject.Instantiate(prefab, model.Position, Rotations.Euler(model.Tilt, model.Turn, 0));
+            instance.transform.localScale = new Vector3(model.Scale);
+            // The gallery holds still: bodies would fall and clips would move parts off their probes.
+            foreach (var body in instance.GetComponentsInChildren<Rigidbody>()) body.isKinematic = true;
         }
-        _ = settings;
     }
 
     /// <summary>The kit gallery: each texture's place on the design page, (x, y) from the top left, and its drawn size.</summary>
