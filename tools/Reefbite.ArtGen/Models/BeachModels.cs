@@ -227,22 +227,32 @@ public static class BeachModels
             centres.Add(new Vector3(0, depth * 0.5f, z));
         }
         g.Tube(rings, centres, (_, _) => Vector2.Zero);
-        g.Recolor(0, p => p.Y > depth * 0.62f && p.Y < depth * 0.85f ? Rgb(stripe) : p.Y >= depth * 0.99f ? Rgb(deck) : Rgb("#FFFFFF"));
-        return g.Flattened();
+        var hull = g.Flattened();
+        hull.RecolorFaces((centre, normal) => normal.Y > 0.8f && centre.Y > depth * 0.9f ? Rgb(deck) : centre.Y < depth * 0.5f ? Rgb(stripe) : Rgb("#FFFFFF"));
+        return hull;
     }
 
     private static void Boats(Output output)
     {
-        var speed = Hull(4f, 1.6f, 0.7f, "#E8E0D0", "#D93A3A");
-        speed.Tint = Rgb("#1F4F7A");
-        speed.Flat(new Vector3(-0.6f, 0.7f, 0.2f), new Vector3(0.6f, 0.7f, 0.2f), new Vector3(0, 1.1f, -0.05f), Vector2.Zero, new Vector3(0, 0.5f, 1), twoSided: true);
+        var speed = Hull(4f, 1.6f, 0.7f, "#D8D2C4", "#F4F7FA");
+        // A red stripe along the straight sides, a windscreen, two seats and the outboard motor.
         speed.Tint = Rgb("#D93A3A");
-        speed.Box(new Vector3(0, 0.85f, -0.6f), new Vector3(1.1f, 0.3f, 0.5f), Vector2.Zero);
+        foreach (float side in new[] { -1f, 1f })
+            speed.Box(new Vector3(side * 0.79f, 0.5f, -0.6f), new Vector3(0.04f, 0.14f, 2.4f), Vector2.Zero);
+        speed.Tint = Rgb("#7FB8E0");
+        speed.Box(new Vector3(0, 0.88f, 0.35f), new Vector3(1.2f, 0.34f, 0.04f), Vector2.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f));
         speed.Tint = Rgb("#3A3F47");
-        speed.Box(new Vector3(0, 0.6f, -2.05f), new Vector3(0.3f, 0.5f, 0.25f), Vector2.Zero);
+        foreach (float x in new[] { -0.35f, 0.35f })
+        {
+            speed.Box(new Vector3(x, 0.78f, -0.35f), new Vector3(0.5f, 0.16f, 0.5f), Vector2.Zero);
+            speed.Box(new Vector3(x, 1.0f, -0.6f), new Vector3(0.5f, 0.42f, 0.1f), Vector2.Zero);
+        }
+        speed.Tint = Rgb("#D93A3A");
+        speed.Box(new Vector3(0, 0.75f, -2.1f), new Vector3(0.34f, 0.5f, 0.3f), Vector2.Zero);
+        speed.Tint = Rgb("#3A3F47");
+        speed.Cylinder(new Vector3(0, 0.5f, -2.15f), new Vector3(0, 0.05f, -2.15f), 0.06f, 0.06f, 6, Vector2.Zero);
         output.Mesh(speed.ToMesh("boat_speed"));
-        var fishing = Hull(5f, 2f, 0.9f, "#B07A45", "#FFFFFF");
-        fishing.Recolor(0, p => p.Y < 0.5f ? Rgb("#D93A3A") : p.Y > 0.89f ? Rgb("#B07A45") : Rgb("#FFFFFF"));
+        var fishing = Hull(5f, 2f, 0.9f, "#B07A45", "#D93A3A");
         fishing.Tint = Rgb("#F4F7FA");
         fishing.Box(new Vector3(0, 1.4f, -0.8f), new Vector3(1.3f, 1f, 1.4f), Vector2.Zero);
         fishing.Tint = Rgb("#D93A3A");
