@@ -17,6 +17,7 @@ public static class Generator
         ("beach", BeachModels.Write),
         ("sounds", Sounds.Write),
         ("islands", IslandModels.Write),
+        ("skies", SkyAndEffects.Write),
         ("screens", Screens.Write),
         ("legacy", LegacyKit.Write),
         ("promo", Promo.Write),
