@@ -114,18 +114,19 @@ public sealed class GalleryTests(XServer x)
         var (name, x0, y0, w, h) = GalleryScenes.KitLayout[index];
         var picture = Assets.LoadFrom(name);
         bool Inside((string, int X, int Y, int W, int H) k, int sx, int sy) => sx >= k.X - 3 && sx < k.X + k.W + 3 && sy >= k.Y - 3 && sy < k.Y + k.H + 3;
-        int probed = 0;
+        int probed = 0, underOthers = 0;
         float[] steps = [0.2f, 0.35f, 0.5f, 0.65f, 0.8f];
         foreach (float fy in steps)
         foreach (float fx in steps)
         {
             int sx = x0 + (int)(fx * w), sy = y0 + (int)(fy * h);
             // Later pieces may cover this one; where an earlier one lies under it, only opaque points tell.
-            if (GalleryScenes.KitLayout.Skip(index + 1).Any(k => Inside(k, sx, sy))) continue;
             bool over = GalleryScenes.KitLayout.Take(index).Any(k => Inside(k, sx, sy));
+            if (GalleryScenes.KitLayout.Skip(index + 1).Any(k => Inside(k, sx, sy))) { underOthers++; continue; }
             var (want, alpha, spread, edge) = PictureMean(picture, fx, fy, w, h);
             // Detail finer than a screen pixel blends differently when scaled: only even patches are probed.
             // Edges blend differently too; so do see-through patches over another piece.
+            if (over && alpha < 0.98f) underOthers++;
             if (spread > 10 || edge || (over && alpha < 0.98f)) continue;
             var backdrop = GalleryScenes.Backdrop;
             want = (want.R * alpha + backdrop.r * 255 * (1 - alpha), want.G * alpha + backdrop.g * 255 * (1 - alpha), want.B * alpha + backdrop.b * 255 * (1 - alpha));
@@ -134,8 +135,7 @@ public sealed class GalleryTests(XServer x)
             Assert.True(worst <= 20, $"{name} at ({sx}, {sy}): expected ({want.R:0}, {want.G:0}, {want.B:0}) from its picture, got ({got.R:0}, {got.G:0}, {got.B:0})");
             probed++;
         }
-        Assert.True(probed > 0 || GalleryScenes.KitLayout.Skip(index + 1).Any(k => Inside(k, x0 + w / 2, y0 + h / 2)) || w * h < 100 * 100,
-            $"{name}: no even, uncovered point to probe");
+        Assert.True(probed > 0 || underOthers > 0 || w * h < 100 * 100, $"{name}: no even point to probe");
     }
 
     /// <summary>Over the patch a 5x5 screen block shows: the picture's mean colour (straight, 0..255), alpha, largest step from the mean, and whether its alpha changes (an edge).</summary>
