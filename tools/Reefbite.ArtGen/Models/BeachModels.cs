@@ -118,11 +118,12 @@ public static class BeachModels
         foreach (var (name, color) in new[] { ("Red", "#E5484D"), ("Blue", "#2C9BD6"), ("Green", "#3DBE6B") })
         {
             var g = new Geo();
+            // Five bands across the towel, coloured and white in turn.
             for (int i = 0; i < 5; i++)
             {
+                g.Tint = i % 2 == 0 ? Rgb(color) : Rgb("#FFFFFF");
                 g.Box(new Vector3(0, 0.015f, -0.8f + i * 0.4f), new Vector3(1f, 0.03f, 0.4f), Vector2.Zero);
             }
-            g.Recolor(0, p => ((int)MathF.Floor((p.Z + 1f) / 0.4f)) % 2 == 0 ? Rgb(color) : Rgb("#FFFFFF"));
             output.Mesh(g.ToMesh($"towel_{name.ToLowerInvariant()}"));
             output.Prefab($"Towel_{name}", Node.Part($"Towel_{name}", $"towel_{name.ToLowerInvariant()}", "Paint", Vector3.Zero).ToJson());
         }
