@@ -7,14 +7,15 @@ namespace Reefbite.Engine;
 /// <summary>
 /// Copies a live object tree with its components' field values. References to objects and components inside
 /// the copied tree point to the copies; references outside it, and shared assets, stay as they are. Lists,
-/// arrays and the engine's own scene-data records (an animator's states, transitions and parameters) are copied
-/// too, so an instance can change its own; clips are shared, like assets, and so are other classes. Runtime
+/// arrays and the records marked <see cref="IInstanceRecord"/> (an animator's states, transitions and parameters)
+/// are copied too, so an instance can change its own; clips are shared, like assets, and so are other classes. Runtime
 /// state marked [NonSerialized] and delegates are not copied.
 /// </summary>
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
     private static readonly ConcurrentDictionary<Type, bool> Records = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> RecordFields = new();
 
     /// <param name="rootName">The copy's name; by default the original's, with "(Clone)" for a copy at the top.</param>
     /// <param name="rootActive">Whether the copy is active; by default as the original is.</param>
@@ -88,11 +89,7 @@ internal static class ObjectCloner
         _ => value,
     };
 
-    /// <summary>A scene-data record class of the engine, made without arguments; not a clip.</summary>
-    private static bool IsRecord(Type type) => Records.GetOrAdd(type, static t =>
-        t.IsClass && t.Assembly == typeof(ObjectCloner).Assembly && t != typeof(AnimationClip) &&
-        !typeof(EngineObject).IsAssignableFrom(t) && !typeof(Delegate).IsAssignableFrom(t) &&
-        t.GetConstructor(Type.EmptyTypes) != null);
+    private static bool IsRecord(Type type) => Records.GetOrAdd(type, static t => typeof(IInstanceRecord).IsAssignableFrom(t));
 
     private static object CopyRecord(object record, Dictionary<EngineObject, EngineObject> map)
     {
@@ -101,7 +98,7 @@ internal static class ObjectCloner
         return copy;
     }
 
-    private static FieldInfo[] RecordFieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
+    private static FieldInfo[] RecordFieldsOf(Type type) => RecordFields.GetOrAdd(type, static t =>
         t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .Where(f => !f.IsInitOnly && !f.IsDefined(typeof(NonSerializedAttribute)) && !typeof(Delegate).IsAssignableFrom(f.FieldType))
             .ToArray());
@@ -135,3 +132,6 @@ internal static class ObjectCloner
         return found.ToArray();
     });
 }
+
+/// <summary>Scene data that each copy of an object gets its own of, rather than sharing (made without arguments).</summary>
+internal interface IInstanceRecord;
