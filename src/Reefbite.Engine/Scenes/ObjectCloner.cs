@@ -9,7 +9,8 @@ namespace Reefbite.Engine;
 /// the copied tree point to the copies; references outside it, and shared assets, stay as they are. Lists,
 /// arrays and the records marked <see cref="IInstanceRecord"/> (an animator's states, transitions and parameters)
 /// are copied too, so an instance can change its own; clips are shared, like assets, and so are other classes. Runtime
-/// state marked [NonSerialized] and delegates are not copied.
+/// state (marked [NonSerialized], delegates, framework dictionaries, sets and the like) is not copied: the copy keeps
+/// its own initial value.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -100,8 +101,23 @@ internal static class ObjectCloner
 
     private static FieldInfo[] RecordFieldsOf(Type type) => RecordFields.GetOrAdd(type, static t =>
         t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(f => !f.IsInitOnly && !f.IsDefined(typeof(NonSerializedAttribute)) && !typeof(Delegate).IsAssignableFrom(f.FieldType))
-            .ToArray());
+            .Where(Copied).ToArray());
+
+    /// <summary>
+    /// Whether a field's value goes to the copy. Runtime state is left to the copy's own initial value: fields
+    /// marked [NonSerialized], delegates, and framework collections and helpers other than lists and arrays
+    /// (dictionaries, sets, queues, builders), which scene data never sets and copies must not share.
+    /// </summary>
+    private static bool Copied(FieldInfo field)
+    {
+        var type = field.FieldType;
+        if (field.IsInitOnly || field.IsDefined(typeof(NonSerializedAttribute)) || typeof(Delegate).IsAssignableFrom(type))
+            return false;
+        if (!type.IsClass && !type.IsInterface) return true;
+        if (type == typeof(string) || type == typeof(object) || type.IsArray) return true;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return true;
+        return type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true;
+    }
 
     private static Array CopyArray(Array array, Dictionary<EngineObject, EngineObject> map)
     {
@@ -123,12 +139,7 @@ internal static class ObjectCloner
         for (var level = t; level != null && level != typeof(Behaviour) && level != typeof(Component); level = level.BaseType)
             foreach (var field in level.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic |
                                                   BindingFlags.DeclaredOnly))
-            {
-                if (field.IsInitOnly || field.IsDefined(typeof(NonSerializedAttribute)) ||
-                    typeof(Delegate).IsAssignableFrom(field.FieldType))
-                    continue;
-                found.Add(field);
-            }
+                if (Copied(field)) found.Add(field);
         return found.ToArray();
     });
 }
