@@ -27,8 +27,6 @@ public sealed class Geo
         return _p.Count - 1;
     }
 
-    public Vector3 Position(int index) => _p[index];
-
     /// <summary>A triangle, its order turned round when its front would face away from <paramref name="outward"/> (world space).</summary>
     public void Tri(int a, int b, int c, Vector3 outward)
     {
@@ -253,6 +251,17 @@ public sealed class Geo
         for (int i = from; i < _p.Count; i++) _c[i] = color(_p[i]);
     }
 
+    /// <summary>Colours each face by a rule on its centre and normal; use on a flattened mesh, whose faces own their corners.</summary>
+    public void RecolorFaces(Func<Vector3, Vector3, Color> color)
+    {
+        for (int i = 0; i < _t.Count; i += 3)
+        {
+            var centre = (_p[_t[i]] + _p[_t[i + 1]] + _p[_t[i + 2]]) / 3;
+            var c = color(centre, _n[_t[i]]);
+            _c[_t[i]] = _c[_t[i + 1]] = _c[_t[i + 2]] = c;
+        }
+    }
+
     /// <summary>Moves the vertices from <paramref name="from"/> on (normals are left; flatten afterwards for faceted looks).</summary>
     public void Displace(int from, Func<Vector3, Vector3> move)
     {
@@ -276,14 +285,6 @@ public sealed class Geo
             flat.Tri(flat.Count - 3, flat.Count - 2, flat.Count - 1);
         }
         return flat;
-    }
-
-    /// <summary>Adds another built mesh's triangles as they stand.</summary>
-    public void Append(Geo other)
-    {
-        int start = _p.Count;
-        _p.AddRange(other._p); _n.AddRange(other._n); _uv.AddRange(other._uv); _c.AddRange(other._c);
-        foreach (int t in other._t) _t.Add(start + t);
     }
 
     public Mesh ToMesh(string name)
