@@ -13,6 +13,7 @@ public sealed partial class AdNetwork
         public double Remaining;
         public double LastReal;
         public bool Earned;
+        public int ShownSeconds;
     }
 
     private Show? _showing;
@@ -49,6 +50,8 @@ public sealed partial class AdNetwork
     {
         if (!Prepare(AdKind.RewardedVideo, _rewardedAvailable, out var game)) return;
         SetRewardedAvailable(false);
+        // As mediation services do, the next video loads while this one plays.
+        StartRewardedLoad(0);
         Events.QueueRewardedOpened();
         Events.QueueRewardedStarted();
         var show = Open(AdKind.RewardedVideo, game!, CountdownText(Script.CountdownSeconds));
@@ -74,7 +77,9 @@ public sealed partial class AdNetwork
     private bool Prepare(AdKind kind, bool ready, out PromotedGame? game)
     {
         game = null;
-        var error = !ready ? AdError.NothingToShow : Script.For(kind).ShowFails || _showing != null ? AdError.ShowFailed : null;
+        AdError? error = null;
+        if (!ready) error = AdError.NothingToShow;
+        else if (_showing != null || Script.For(kind).ShowFails) error = AdError.ShowFailed;
         if (error != null)
         {
             World.Log.Info($"Ad network: the {kind} could not be shown ({error}).");
@@ -119,7 +124,11 @@ public sealed partial class AdNetwork
         if (show.Kind == AdKind.RewardedVideo && !show.Earned)
         {
             if (show.Remaining <= 0) Earn(show);
-            else if (show.Panel != null) show.Panel.Message = CountdownText(show.Remaining);
+            else if (show.Panel != null && WholeSeconds(show.Remaining) != show.ShownSeconds)
+            {
+                show.ShownSeconds = WholeSeconds(show.Remaining);
+                show.Panel.Message = CountdownText(show.Remaining);
+            }
         }
         if (Script.InstantWatch && (show.Kind == AdKind.Interstitial || show.Earned)) Close();
     }
@@ -148,6 +157,7 @@ public sealed partial class AdNetwork
         StartRewardedLoad(0);
     }
 
-    private static string CountdownText(double seconds) =>
-        $"Your reward in {Math.Max(1, (int)Math.Ceiling(seconds - 1e-6))} s";
+    private static int WholeSeconds(double seconds) => Math.Max(1, (int)Math.Ceiling(seconds - 1e-6));
+
+    private static string CountdownText(double seconds) => $"Your reward in {WholeSeconds(seconds)} s";
 }
