@@ -81,6 +81,8 @@ public sealed partial class Controller : Behaviour
         ScheduleHelpOrTask();
 
         Health = 100f;
+        // The fill is drawn from the health at once, not only from the first change on.
+        SizeHealthBar();
         Prefs.SetInt(StoredKeys.LevelScore, 0);
         Jumping = false;
         AttackButtn = GameObject.Find("AttackButn")?.GetComponent<GuiTexture>() ?? AttackButtn;

@@ -88,9 +88,10 @@ public sealed partial class GameManager : Behaviour
     }
 
     /// <summary>The level number from the scene name ("Level3" is 3); a name that is not one keeps level 1.</summary>
-    public void AssignCurrentLevel()
+    public void AssignCurrentLevel() => AssignCurrentLevel(Scenes.ActiveName);
+
+    internal void AssignCurrentLevel(string scene)
     {
-        string scene = Scenes.ActiveName;
         string number = scene.Length > SceneNames.LevelPrefix.Length ? scene[SceneNames.LevelPrefix.Length..] : "";
         if (!int.TryParse(number, System.Globalization.NumberStyles.Integer,
                 System.Globalization.CultureInfo.InvariantCulture, out int level))
