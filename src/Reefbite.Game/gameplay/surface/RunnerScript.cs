@@ -30,17 +30,15 @@ public sealed class RunnerScript : Behaviour
         Point1();
     }
 
-    public void Point1() => RunTo(_pnt2, nameof(Point2));
-    public void Point2() => RunTo(_pnt3, nameof(Point3));
-    public void Point3() => RunTo(_pnt4, nameof(Point4));
-    public void Point4() => RunTo(_pnt1, nameof(Point1));
+    [NonSerialized] private readonly LegTweens _leg1 = Leg(nameof(Point2));
+    [NonSerialized] private readonly LegTweens _leg2 = Leg(nameof(Point3));
+    [NonSerialized] private readonly LegTweens _leg3 = Leg(nameof(Point4));
+    [NonSerialized] private readonly LegTweens _leg4 = Leg(nameof(Point1));
 
-    private void RunTo(Transform? point, string next)
-    {
-        if (!point.Exists()) return;
-        Vector3 to = point.position;
-        Tween.LookTo(gameObject, Tween.Args("looktarget", to, "time", 0.5f, "easetype", Ease.Linear));
-        Tween.MoveTo(gameObject, Tween.Args("x", to.X, "y", to.Y, "z", to.Z, "speed", _speed, "delay", 0.1f,
-            "easetype", Ease.Linear, "OnComplete", next, "OnCompleteTarget", gameObject));
-    }
+    private static LegTweens Leg(string next) => new(0.5f, 0.1f, Ease.Linear, next);
+
+    public void Point1() => _leg1.Run(gameObject, _pnt2, _speed);
+    public void Point2() => _leg2.Run(gameObject, _pnt3, _speed);
+    public void Point3() => _leg3.Run(gameObject, _pnt4, _speed);
+    public void Point4() => _leg4.Run(gameObject, _pnt1, _speed);
 }

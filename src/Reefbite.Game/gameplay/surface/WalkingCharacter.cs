@@ -23,18 +23,12 @@ public sealed class WalkingCharacter : Behaviour
         else IniPosi();
     }
 
-    public void WalkingPosi() => Leg(_walkTo, nameof(IniPosi));
+    [NonSerialized] private readonly LegTweens _out = new(0.5f, 0.5f, Ease.InOutSine, nameof(IniPosi));
+    [NonSerialized] private readonly LegTweens _back = new(0.5f, 0.5f, Ease.InOutSine, nameof(WalkingPosi));
 
-    public void IniPosi() => Leg(_iniPosi, nameof(WalkingPosi));
+    public void WalkingPosi() => _out.Run(gameObject, _walkTo, _speed);
 
-    private void Leg(Transform? end, string next)
-    {
-        if (!end.Exists()) return;
-        Vector3 to = end.position;
-        Tween.LookTo(gameObject, Tween.Args("looktarget", to, "time", 0.5f, "easetype", Ease.InOutSine));
-        Tween.MoveTo(gameObject, Tween.Args("x", to.X, "y", to.Y, "z", to.Z, "speed", _speed, "delay", 0.5f,
-            "easetype", Ease.InOutSine, "OnComplete", next, "OnCompleteTarget", gameObject));
-    }
+    public void IniPosi() => _back.Run(gameObject, _iniPosi, _speed);
 
     protected override void OnFrame()
     {
