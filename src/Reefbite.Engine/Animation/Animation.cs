@@ -4,7 +4,8 @@ namespace Reefbite.Engine;
 /// A player of named clips. Play switches at once; CrossFade blends over a fade (0.3 s unless given), the new
 /// clip starting from its beginning unless it is already playing. A clip that is not looping stops at its end;
 /// its events fire as its time passes them, once per loop on a looping clip. Advanced once a frame on scaled
-/// time, after the frame's updates.
+/// time, after the frame's updates; then the curves of the playing clips pose the object's parts, blended by
+/// weight, and their root motion moves the object. Part paths are looked up when a clip starts.
 /// </summary>
 public sealed class Animation : Behaviour
 {
@@ -18,6 +19,8 @@ public sealed class Animation : Behaviour
 
     [NonSerialized] private readonly Dictionary<string, AnimationState> _states = new();
     [NonSerialized] private readonly List<AnimationState> _order = new();
+    [NonSerialized] private readonly ClipPose _pose = new();
+    [NonSerialized] private bool _moves;
 
     /// <summary>The state of a clip by name, or null when there is no such clip.</summary>
     public AnimationState? this[string name] => State(name);
@@ -106,13 +109,26 @@ public sealed class Animation : Behaviour
 
     internal void Advance(float dt)
     {
+        if (_moves) _pose.Begin();
         for (int i = 0; i < _order.Count; i++)
         {
             var s = _order[i];
             if (!s.enabled) continue;
             Fade(s, dt);
-            if (s.enabled) AdvanceState(s, dt);
+            if (!s.enabled) continue;
+            AdvanceState(s, dt);
+            if (s.Binding != null) Pose(s, dt);
+            if (s.enabled && s.wrapMode == WrapMode.Once && s.length >= 0f && s.time >= s.length) s.Stop();
         }
+        if (_moves) _pose.Apply(transform);
+    }
+
+    private void Pose(AnimationState s, float dt)
+    {
+        var binding = s.Binding!;
+        if (binding.Stale) _pose.Resolve(binding, transform, gameObject.World.Log);
+        float clipTime = ClipPose.ClipTime(s.time, s.length, s.wrapMode == WrapMode.Loop);
+        _pose.Add(binding, clipTime, s.weight, dt * s.speed);
     }
 
     private static void Fade(AnimationState s, float dt)
@@ -130,7 +146,6 @@ public sealed class Animation : Behaviour
         s.time += dt * s.speed;
         bool fadingOut = s.TargetWeight <= 0f && s.FadeSpeed > 0f;
         if (!fadingOut) ClipEvents.Fire(gameObject, s.clip, before, s.time, s.wrapMode == WrapMode.Loop);
-        if (s.wrapMode == WrapMode.Once && s.length >= 0f && s.time >= s.length) s.Stop();
     }
 
     private AnimationState? State(string name)
@@ -153,6 +168,11 @@ public sealed class Animation : Behaviour
         {
             if (c == null || _states.ContainsKey(c.name)) continue;
             var state = new AnimationState(c);
+            if (c.Moves)
+            {
+                state.Binding = _pose.Bind(c);
+                _moves = true;
+            }
             _states[c.name] = state;
             _order.Add(state);
         }

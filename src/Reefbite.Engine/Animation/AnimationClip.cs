@@ -19,11 +19,22 @@ public sealed class AnimationEvent
     public object? arg;
 }
 
-/// <summary>A named stretch of animation time as scene data describes it; the backend poses models by name.</summary>
+/// <summary>
+/// A named stretch of animation time as scene data describes it: keyframe curves on the local transforms of its
+/// object and of named parts below it, and an optional root motion, a velocity in the object's own axes.
+/// </summary>
 public sealed class AnimationClip
 {
     public string name = "";
     public float length = 1f;
     public WrapMode wrapMode = WrapMode.Once;
     public List<AnimationEvent> events = new();
+
+    /// <summary>Units a second along the object's own axes while the clip plays, times its weight and speed.</summary>
+    public Vector3 rootMotion;
+
+    public List<ClipCurve> curves = new();
+
+    /// <summary>True when playing the clip changes any transform.</summary>
+    internal bool Moves => curves.Count > 0 || rootMotion != Vector3.Zero;
 }

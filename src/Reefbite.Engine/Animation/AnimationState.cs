@@ -33,13 +33,20 @@ public sealed class AnimationState
     /// <summary>Blend weight, 0..1, moving toward its target over a cross-fade.</summary>
     public float weight { get; internal set; }
 
+    /// <summary>The parts the clip moves, when it moves any.</summary>
+    internal ClipBinding? Binding;
+
     internal float TargetWeight;
     internal float FadeSpeed;
     private WrapMode? _wrapMode;
 
     internal void Start(float startWeight)
     {
-        if (!enabled) time = 0f;
+        if (!enabled)
+        {
+            time = 0f;
+            if (Binding != null) Binding.Stale = true;
+        }
         enabled = true;
         weight = startWeight;
     }

@@ -4,7 +4,8 @@ namespace Reefbite.Engine;
 /// A state machine of clips driven by parameters, as a table in scene data (<see cref="states"/>,
 /// <see cref="transitions"/>, <see cref="parameters"/>). Parameters set by code that the table does not declare
 /// are created on first use. Evaluated once a frame on scaled time, after the frame's updates: transitions are
-/// tested first, then time advances.
+/// tested first, then time advances, then the clips of the current and next state pose the object's parts,
+/// blended by the transition's progress.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -23,6 +24,8 @@ public sealed class Animator : Behaviour
     [NonSerialized] private float _nextTime;
     [NonSerialized] private float _transitionElapsed;
     [NonSerialized] private float _transitionDuration;
+    [NonSerialized] private readonly ClipPose _pose = new();
+    [NonSerialized] private readonly Dictionary<AnimatorStateData, ClipBinding> _bindings = new();
 
     public void SetBool(string name, bool value) => Set(name, value ? 1f : 0f);
     public bool GetBool(string name) => Get(name) != 0f;
@@ -65,13 +68,34 @@ public sealed class Animator : Behaviour
         if (_next == null) TryTransitions();
         dt *= speed;
         _time += dt * _current.speed;
-        if (_next == null) return;
-        _nextTime += dt * _next.speed;
-        _transitionElapsed += dt;
-        if (_transitionElapsed < _transitionDuration) return;
+        if (_next != null)
+        {
+            _nextTime += dt * _next.speed;
+            _transitionElapsed += dt;
+        }
+        if (_bindings.Count > 0) Pose(dt);
+        if (_next == null || _transitionElapsed < _transitionDuration) return;
         _current = _next;
         _time = _nextTime;
         _next = null;
+    }
+
+    private void Pose(float dt)
+    {
+        _pose.Begin();
+        float progress = _next == null ? 0f : Maths.Clamp01(TransitionProgress);
+        AddPose(_current!, _time, 1f - progress, dt);
+        if (_next != null) AddPose(_next, _nextTime, progress, dt);
+        _pose.Apply(transform);
+    }
+
+    private void AddPose(AnimatorStateData state, float time, float weight, float dt)
+    {
+        if (!_bindings.TryGetValue(state, out var binding)) return;
+        if (binding.Stale) _pose.Resolve(binding, transform, gameObject.World.Log);
+        float normalized = state.length > 0f ? time / state.length : 0f;
+        float clipTime = ClipPose.ClipTime(normalized * binding.Clip.length, binding.Clip.length, state.loop);
+        _pose.Add(binding, clipTime, weight, dt * state.speed);
     }
 
     private void TryTransitions()
@@ -110,6 +134,7 @@ public sealed class Animator : Behaviour
 
     private void Begin(AnimatorStateData state, float duration)
     {
+        if (_bindings.TryGetValue(state, out var binding)) binding.Stale = true;
         if (_current == null || duration <= 0f)
         {
             _current = state;
@@ -161,6 +186,8 @@ public sealed class Animator : Behaviour
             _values[p.name] = p.defaultValue;
             if (p.type == AnimatorParameterType.Trigger) _triggers.Add(p.name);
         }
+        foreach (var s in states)
+            if (s.clip is { Moves: true } && !_bindings.ContainsKey(s)) _bindings[s] = _pose.Bind(s.clip);
         _current = FindState(defaultState) ?? (states.Count > 0 ? states[0] : null);
     }
 }

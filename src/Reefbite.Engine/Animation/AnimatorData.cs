@@ -12,13 +12,24 @@ public sealed class AnimatorParameter
     public float defaultValue;
 }
 
-/// <summary>A state of the machine: which clip it plays, how long that is, whether it loops.</summary>
+/// <summary>
+/// A state of the machine: which clip it plays, how long that is (the clip's length unless given, else 1 s),
+/// whether it loops. The clip's curves and root motion play while the state is current.
+/// </summary>
 public sealed class AnimatorStateData
 {
+    private float? _length;
+
     public string name = "";
-    public float length = 1f;
     public bool loop = true;
     public float speed = 1f;
+    public AnimationClip? clip;
+
+    public float length
+    {
+        get => _length ?? clip?.length ?? 1f;
+        set => _length = value;
+    }
 }
 
 /// <summary>One test on a parameter: If / IfNot for bools and triggers, the others against the threshold.</summary>

@@ -240,6 +240,7 @@ internal sealed class SceneValues
     {
         var record = Activator.CreateInstance(type) ?? throw new FormatException($"cannot create a {type.Name}");
         Fill(record, json, onReference);
+        if (record is ISceneRecord checkedRecord) checkedRecord.Check();
         return record;
     }
 }
