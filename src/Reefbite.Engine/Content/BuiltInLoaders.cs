@@ -16,7 +16,7 @@ internal static class BuiltInLoaders
         content.AddLoader((c, name) => c.FindFile("prefabs", name, ".prefab.json") is { } path
             ? Prefab.FromFile(path, name)
             : null);
-        content.AddLoader((_, name) => ProceduralMeshes.Create(name));
+        content.AddLoader(MeshFile.Load);
         content.AddLoader(MaterialFile.Load);
     }
 
