@@ -14,6 +14,7 @@ public static class PlatformServices
     public static void Install(World world)
     {
         InstallNativeHelper(world);
+        if (world.GetSystem<AdNetwork>() == null) world.AddSystem(new AdNetwork());
     }
 
     // The native helper, the system class and the store pages; installing twice changes nothing.

@@ -155,7 +155,7 @@ public sealed class NativeBridgeTests : IClassFixture<PublisherFixture>, IDispos
         {
             "Promo Code Applied Successfully..!", "Promo Code Applied Successfully..!",
             "Promo Code is valid for one time..!", "Invalid PromoCode",
-        }, start.Native.Journal.Toasts);
+        }, start.Toasts);
     }
 
     [Fact]
@@ -167,6 +167,6 @@ public sealed class NativeBridgeTests : IClassFixture<PublisherFixture>, IDispos
         ServerDataHandler.Instance.BaseData = null;
         Bridge.PromoCallback("REEFBITE100");
         start.Host.Step();
-        Assert.Equal(new[] { "Invalid PromoCode", "Invalid PromoCode" }, start.Native.Journal.Toasts);
+        Assert.Equal(new[] { "Invalid PromoCode", "Invalid PromoCode" }, start.Toasts);
     }
 }

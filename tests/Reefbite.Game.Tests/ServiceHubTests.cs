@@ -64,7 +64,7 @@ public sealed class ServiceHubTests : IDisposable
         Assert.Equal(balance, Prefs.GetInt("a"));
         Assert.Equal(new[] { balance }, seen);
         _start.Host.Step();
-        Assert.Equal(expectedToast == null ? Array.Empty<string>() : new[] { expectedToast }, _start.Native.Journal.Toasts);
+        Assert.Equal(expectedToast == null ? Array.Empty<string>() : new[] { expectedToast }, _start.Toasts);
     }
 
     [Theory]

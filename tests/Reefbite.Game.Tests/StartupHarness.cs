@@ -56,6 +56,9 @@ internal sealed class GameStart : IDisposable
     public NativeHelper Native => Host.World.System<NativeHelper>();
     public StorePages Store => Host.World.System<StorePages>();
 
+    /// <summary>Every toast so far, the toast panel's and the native helper's, in order, from the log.</summary>
+    public IReadOnlyList<string> Toasts => Host.Log.Where(l => l.StartsWith("Toast: ")).Select(l => l["Toast: ".Length..]).ToArray();
+
     /// <summary>Runs frames until the condition holds; network replies take real time, so this waits on the wall clock.</summary>
     public bool RunUntil(Func<bool> condition)
     {

@@ -12,6 +12,11 @@ internal sealed class OverlayPass(ScreenPainter painter)
     private static readonly Color ButtonColor = new(0.25f, 0.5f, 0.85f);
     private static readonly Color InputColor = new(1f, 1f, 1f);
     private static readonly Color Ink = new(0.1f, 0.1f, 0.1f);
+    private static readonly Color AdvertBackdrop = new(0.024f, 0.125f, 0.227f, 0.97f);
+    private static readonly Color AdvertFrame = new(0.173f, 0.49f, 0.627f);
+    private static readonly Color Gold = new(0.949f, 0.788f, 0.298f);
+    private static readonly Color CloseRed = new(0.898f, 0.282f, 0.302f);
+    private const float AdvertTitleSize = 52f, AdvertMessageSize = 32f, FrameWidth = 6f;
     private const float TitleSize = 34f, MessageSize = 26f, Padding = 24f;
     private static readonly TextDrawer.Layout Centred = new(new Vector2(0.5f, 0.5f), 0.5f, 1.1f);
     private static readonly TextDrawer.Layout TopCentred = new(new Vector2(0.5f, 0f), 0.5f, 1.1f);
@@ -29,6 +34,11 @@ internal sealed class OverlayPass(ScreenPainter painter)
     private void DrawPanel(OverlayPanel panel, ScreenInfo screen, float textScale)
     {
         var area = OverlayLayout.ToScreen(panel.Area, screen);
+        if (panel.Kind == OverlayKind.Advert)
+        {
+            DrawAdvert(panel, screen, area, textScale);
+            return;
+        }
         if (panel.IsModal) painter.Texture(null, new Rect(0, 0, screen.Width, screen.Height), Shade);
         painter.Texture(null, area, panel.Kind == OverlayKind.Toast ? ToastColor : PanelColor);
         if (panel.Kind == OverlayKind.Toast)
@@ -47,10 +57,32 @@ internal sealed class OverlayPass(ScreenPainter painter)
             painter.Text(panel.InputText, null, FontStyle.Normal, MessageSize * textScale,
                 new Vector2(input.xMin + Padding * textScale / 2f, input.center.Y), LeftMiddle, Ink);
         }
+        DrawButtons(panel, screen, textScale, ButtonColor);
+    }
+
+    // An advert covers the game: the promoted game's name in gold, its picture in a frame, the message below.
+    private void DrawAdvert(OverlayPanel panel, ScreenInfo screen, Rect area, float textScale)
+    {
+        painter.Texture(null, area, AdvertBackdrop);
+        float top = area.yMax - Padding * textScale;
+        painter.Text(panel.Title, null, FontStyle.Bold, AdvertTitleSize * textScale, new Vector2(area.center.X, top), TopCentred, Gold);
+        painter.Text("Advert", null, FontStyle.Normal, 22f * textScale, new Vector2(area.xMin + Padding * textScale, top),
+            new TextDrawer.Layout(Vector2.Zero, 0f, 1f), Color.White);
+        var picture = OverlayLayout.ToScreen(panel.PictureArea, screen);
+        float frame = FrameWidth * textScale;
+        painter.Texture(null, new Rect(picture.x - frame, picture.y - frame, picture.width + 2 * frame, picture.height + 2 * frame), AdvertFrame);
+        painter.Texture(panel.Picture, picture, panel.Picture == null ? PanelColor : Color.White);
+        painter.Text(panel.Message, null, FontStyle.Bold, AdvertMessageSize * textScale,
+            new Vector2(area.center.X, picture.yMin - 18f * textScale), TopCentred, Color.White);
+        DrawButtons(panel, screen, textScale, CloseRed);
+    }
+
+    private void DrawButtons(OverlayPanel panel, ScreenInfo screen, float textScale, Color colour)
+    {
         for (int b = 0; b < panel.Buttons.Count; b++)
         {
             var button = OverlayLayout.ToScreen(panel.ButtonAreas[b], screen);
-            painter.Texture(null, button, ButtonColor);
+            painter.Texture(null, button, colour);
             painter.Text(panel.Buttons[b].Label, null, FontStyle.Bold, MessageSize * textScale, button.center, Centred, Color.White);
         }
     }

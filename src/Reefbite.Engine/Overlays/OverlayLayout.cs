@@ -27,8 +27,30 @@ public static class OverlayLayout
         OverlayKind.Toast => Centred(Math.Clamp(message.Length * 14f + 80f, 240f, 1000f), 64f, 100f),
         OverlayKind.Loading => Centred(480f, 180f),
         OverlayKind.Dialog => Centred(640f, hasInput ? 340f : 280f),
+        OverlayKind.Advert => new Rect(0f, 0f, DesignWidth, DesignHeight),
         _ => new Rect(80f, 60f, DesignWidth - 160f, DesignHeight - 120f),
     };
+
+    /// <summary>
+    /// An advert's picture: most of the page, centred below the title and above the message and buttons, in the
+    /// 600:372 landscape shape of the publisher's advert pictures.
+    /// </summary>
+    internal static Rect PictureArea(Rect panel)
+    {
+        const float height = 530f, width = height * 600f / 372f;
+        return new Rect(panel.center.X - width / 2f, panel.y + 170f, width, height);
+    }
+
+    /// <summary>Buttons of a fixed width in a row at the bottom right, the last one in the corner.</summary>
+    internal static Rect[] CornerButtonAreas(Rect panel, int count)
+    {
+        const float width = 240f;
+        var areas = new Rect[count];
+        float right = panel.xMax - Margin;
+        for (int i = count - 1; i >= 0; i--, right -= width + Margin)
+            areas[i] = new Rect(right - width, panel.y + Margin, width, ButtonHeight);
+        return areas;
+    }
 
     internal static Rect InputArea(Rect panel) =>
         new(panel.x + Margin, panel.y + Margin + ButtonHeight + 20f, panel.width - 2 * Margin, InputHeight);

@@ -1,12 +1,12 @@
 namespace Reefbite.Engine;
 
-public enum OverlayKind { Toast, Dialog, Loading, WebView, Store }
+public enum OverlayKind { Toast, Dialog, Loading, WebView, Store, Advert }
 
 /// <summary>
 /// A panel of the overlay layer as plain data: what the backend draws and what input acts on. Every area is a
 /// rectangle of the 1280x800 design page with its origin at the bottom left (see <see cref="OverlayLayout"/>).
 /// The title sits at the top of <see cref="Area"/>, the message below it, the input field and the buttons in
-/// their own areas.
+/// their own areas. An advert fills the page: its picture in <see cref="PictureArea"/>, the message below it.
 /// </summary>
 public sealed class OverlayPanel
 {
@@ -25,17 +25,26 @@ public sealed class OverlayPanel
         HasInput = hasInput;
         Area = OverlayLayout.PanelArea(kind, hasInput, message);
         InputArea = hasInput ? OverlayLayout.InputArea(Area) : default;
-        _buttonAreas = OverlayLayout.ButtonAreas(Area, buttons.Count);
+        PictureArea = kind == OverlayKind.Advert ? OverlayLayout.PictureArea(Area) : default;
+        _buttonAreas = kind == OverlayKind.Advert
+            ? OverlayLayout.CornerButtonAreas(Area, buttons.Count)
+            : OverlayLayout.ButtonAreas(Area, buttons.Count);
     }
 
     public OverlayKind Kind { get; }
     public string Title { get; }
-    public string Message { get; }
+    /// <summary>The text below the title; an advert's countdown changes it while the panel is open.</summary>
+    public string Message { get; set; }
     public IReadOnlyList<OverlayButton> Buttons { get; }
     public IReadOnlyList<Rect> ButtonAreas => _buttonAreas;
     public Rect Area { get; }
     public bool HasInput { get; }
     public Rect InputArea { get; }
+
+    /// <summary>An advert's picture, drawn to fill <see cref="PictureArea"/>; null draws none.</summary>
+    public Texture? Picture { get; set; }
+
+    public Rect PictureArea { get; }
 
     /// <summary>Modal panels take all pointer and key input while they are open; toasts take none.</summary>
     public bool IsModal => Kind != OverlayKind.Toast;

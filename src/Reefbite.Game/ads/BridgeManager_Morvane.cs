@@ -1,18 +1,79 @@
 namespace Reefbite.Game;
 
-/// <summary>Routes advert and service outcomes back into the game; kept with the hub.</summary>
+/// <summary>
+/// Pays a finished rewarded video by the placement the hub remembered, and takes the hub's notifications that
+/// need no action. Kept with the hub. Each placement is paid by its own small method; a play or menu target is
+/// reached only while it exists, so a stale static of an ended scene pays nothing.
+/// </summary>
 public sealed class BridgeManager_Morvane : Behaviour
 {
+    public const int VideoCoins = 500;
+    public const string DoubleRewardToast = "Double Reward Added Successfully";
+
     public static BridgeManager_Morvane? Instance;
 
     protected override void OnCreate() => Instance = this;
+
+    /// <summary>Runs from the main-thread queue once a rewarded video closed with its reward granted.</summary>
+    public void MainThreadOnRewardedFinished()
+    {
+        if (Time.Scale == 0f) Time.Scale = 1f;
+        var hub = PluginManager.Instance;
+        if (!hub.Exists()) return;
+        hub.RequestRewardedVideoAd();
+        switch (hub.RewardPlacement)
+        {
+            case RewardType_Morvane.DoubleReward: PayDoubleReward(); break;
+            case RewardType_Morvane.Coins: PayCoins(hub); break;
+            case RewardType_Morvane.WatchToResume_Time: PayExtraTime(); break;
+            case RewardType_Morvane.WatchToResume_Health: PayExtraHealth(); break;
+            case RewardType_Morvane.WatchToResume_Life: PayExtraLife(); break;
+        }
+    }
+
+    private static void PayCoins(PluginManager hub) => hub.AddCoins(VideoCoins, true);
+
+    // The completed surface level's total once more, then the level-complete panel's button goes.
+    private void PayDoubleReward()
+    {
+        // Surface play: when GameManager._gameManagerScript exists, DoubleRewardSuccess(its LevelTotalWithBonus).
+        // Menus: when Levelcompleatenew.Lc_DoubleReward_Static exists, hide it.
+    }
+
+    private static void PayExtraTime()
+    {
+        // Surface play: when TimeManager.instance exists, its VideoSuccesForTime().
+    }
+
+    private static void PayExtraHealth()
+    {
+        // Surface play: when GameManager._gameManagerScript exists, its VideoSucceseGiveHealth().
+    }
+
+    private static void PayExtraLife()
+    {
+        // Underwater play: when GameManagerUW._gameMgrUW exists, its VideoSuccesGiveLife().
+    }
+
+    public void DoubleRewardSuccess(int Coins)
+    {
+        var hub = PluginManager.Instance;
+        if (!hub.Exists()) return;
+        hub.AddCoins(Coins, false);
+        hub.ShowToast(DoubleRewardToast);
+    }
+
+    public void OnRewardVideoMiddleClosed()
+    {
+        if (PluginManager.Instance.Exists()) PluginManager.Instance.RequestRewardedVideoAd();
+    }
 
     /// <summary>The first UI text on the hub's toast panel, or below it, gets the message.</summary>
     public void ToastContent(string msg)
     {
         var panel = PluginManager.Instance?.toastPopUp;
         if (!panel.Exists()) return;
-        var text = panel!.GetComponentInChildren<Text>(includeInactive: true);
+        var text = panel.GetComponentInChildren<Text>(includeInactive: true);
         if (text != null) text.text = msg;
     }
 

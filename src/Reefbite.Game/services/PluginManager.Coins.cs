@@ -26,7 +26,8 @@ public sealed partial class PluginManager
     {
         if (toastPopUp.Exists())
         {
-            var text = toastPopUp!.GetComponentInChildren<Text>(includeInactive: true);
+            Log.Info("Toast: " + msg);
+            var text = toastPopUp.GetComponentInChildren<Text>(includeInactive: true);
             if (text != null) text.text = msg;
             BridgeManager_Morvane.Instance?.ToastContent(msg);
             toastPopUp.GetComponent<ToastPopupScript>()?.ShowToast();
