@@ -29,7 +29,9 @@ public sealed class Rig
             var keys = new (float, Vector3)[steps + 1];
             for (int i = 0; i <= steps; i++)
                 keys[i] = (length * i / steps, rest + samples[i].Get(path, property));
-            clip.Curve(path, property, keys);
+            // A channel the motion leaves still needs only its two ends.
+            bool still = keys.All(k => Vector3.DistanceSquared(k.Item2, keys[0].Item2) < 1e-8f);
+            clip.Curve(path, property, still ? [keys[0], keys[^1]] : keys);
         }
         return clip;
     }
