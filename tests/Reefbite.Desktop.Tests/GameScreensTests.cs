@@ -55,4 +55,24 @@ public sealed class GameScreensTests(XServer x) : IDisposable
         var panel = dialog.GetPixel(320, 135);
         Assert.True(MathF.Abs(panel.r - around.r) * 255f > 10, $"no dialog panel over the tutorial: {panel.ToHex()}");
     }
+
+    [WindowFact]
+    public async Task A_rewarded_advert_mid_countdown_covers_the_game_with_a_picture_of_another_game()
+    {
+        string serverData = Path.Combine(_data, "server");
+        await using var server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions { Port = 0, DataFolder = serverData });
+        ServedDocuments.CopyPackaged(ContentLocator.Find()!, serverData, server.BaseAddress);
+
+        var shot = Screenshots.TakeGame(x, "rewarded-advert", server.BaseAddress, Path.Combine(_data, "advert"));
+
+        Color.TryParse("#06203A", out var backdrop);
+        Near(backdrop, shot.GetPixel(20, 200), "advert backdrop beside the picture");
+        // Whatever the promoted game's picture shows, its top and middle differ from the plain backdrop.
+        foreach (var (px, py) in new[] { (200, 100), (320, 220) })
+        {
+            var picture = shot.GetPixel(px, py);
+            float difference = MathF.Abs(picture.r - backdrop.r) + MathF.Abs(picture.g - backdrop.g) + MathF.Abs(picture.b - backdrop.b);
+            Assert.True(difference > 0.3f, $"no advert picture at ({px}, {py}): {picture.ToHex()}");
+        }
+    }
 }
