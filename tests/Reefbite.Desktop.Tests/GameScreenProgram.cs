@@ -15,6 +15,7 @@ public static class GameScreenProgram
             ["house-advert"] = (_ => { }, _ => Scenes.ActiveName == "BaseScene" && GameObject.Find("Canvas/MenuAd") != null),
             ["tutorial"] = (_ => { }, _ => Scenes.ActiveName == "IntroScene"),
             ["exit-dialog"] = (PressBackInTutorial, w => w.System<OverlayLayer>().Visible.Count > 0),
+            ["rewarded-advert"] = (AskForCoinsVideo, MidCountdown),
         };
 
     public static int Run(string screen, string output, string? server, string data)
@@ -66,5 +67,23 @@ public static class GameScreenProgram
     {
         if (Scenes.ActiveName == "IntroScene" && world.Time.SinceSceneLoad > 0.5f && !world.Input.GetKey(Keys.Escape))
             world.Input.FeedKeyTap(Keys.Escape);
+    }
+
+    // An online start: the player closes the house advert, then presses a free-coins video button in the tutorial.
+    private static void AskForCoinsVideo(World world)
+    {
+        var house = Reefbite.Game.MenuAdHandler_Morvane.Instance;
+        if (Scenes.ActiveName == "BaseScene" && house.Exists() && house.MenuAd.Exists() && house.MenuAd.activeSelf) house.Close();
+        var hub = Reefbite.Game.PluginManager.Instance;
+        var network = world.System<Reefbite.Platform.AdNetwork>();
+        if (Scenes.ActiveName != "IntroScene" || !hub.Exists() || network.Journal.Shows.Count > 0) return;
+        if (hub.LoadedRewardedAd == Reefbite.Game.ADS.PALLARAN) hub.ShowRewardedVideoAd(Reefbite.Game.RewardType_Morvane.Coins);
+        else if (network.IsRewardedVideoAvailable()) hub.RequestRewardedVideoAd();
+    }
+
+    private static bool MidCountdown(World world)
+    {
+        var network = world.System<Reefbite.Platform.AdNetwork>();
+        return network.Showing != null && network.CountdownLeft is > 0 and < 2.9;
     }
 }

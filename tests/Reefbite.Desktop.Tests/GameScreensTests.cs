@@ -55,4 +55,20 @@ public sealed class GameScreensTests(XServer x) : IDisposable
         var panel = dialog.GetPixel(320, 135);
         Assert.True(MathF.Abs(panel.r - around.r) * 255f > 10, $"no dialog panel over the tutorial: {panel.ToHex()}");
     }
+
+    [WindowFact]
+    public async Task A_rewarded_advert_mid_countdown_covers_the_game_with_a_picture_of_another_game()
+    {
+        string serverData = Path.Combine(_data, "server");
+        await using var server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions { Port = 0, DataFolder = serverData });
+        ServedDocuments.CopyPackaged(ContentLocator.Find()!, serverData, server.BaseAddress);
+
+        var shot = Screenshots.TakeGame(x, "rewarded-advert", server.BaseAddress, Path.Combine(_data, "advert"));
+
+        Color.TryParse("#06203A", out var backdrop);
+        Near(backdrop, shot.GetPixel(20, 200), "advert backdrop beside the picture");
+        // The first promoted game's picture has an orange sunset sky at its top left.
+        var sky = shot.GetPixel(130, 100);
+        Assert.True(sky.r - sky.b > 0.3f, $"no advert picture over the backdrop: {sky.ToHex()}");
+    }
 }

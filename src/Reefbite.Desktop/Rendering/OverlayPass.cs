@@ -12,7 +12,7 @@ internal sealed class OverlayPass(ScreenPainter painter)
     private static readonly Color ButtonColor = new(0.25f, 0.5f, 0.85f);
     private static readonly Color InputColor = new(1f, 1f, 1f);
     private static readonly Color Ink = new(0.1f, 0.1f, 0.1f);
-    private static readonly Color AdvertBackdrop = new(0.024f, 0.125f, 0.227f, 0.97f);
+    private static readonly Color AdvertBackdrop = new(0.024f, 0.125f, 0.227f);
     private static readonly Color AdvertFrame = new(0.173f, 0.49f, 0.627f);
     private static readonly Color Gold = new(0.949f, 0.788f, 0.298f);
     private static readonly Color CloseRed = new(0.898f, 0.282f, 0.302f);

@@ -95,6 +95,21 @@ public sealed class MenuAdHandler_Morvane : Behaviour
         if (!string.IsNullOrEmpty(package)) PluginManager.OpenStorePage(package);
     }
 
+    public void ShowInterstitial()
+    {
+        if (PluginManager.Instance.Exists()) PluginManager.Instance.ShowLevelCompletedInterstitialAd();
+    }
+
+    public void ShowRewardedVideo()
+    {
+        if (PluginManager.Instance.Exists()) PluginManager.Instance.ShowRewardedVideoAd(RewardType_Morvane.Revive);
+    }
+
+    public void RequestInterstitial()
+    {
+        if (PluginManager.Instance.Exists()) PluginManager.Instance.RequestInterstitial();
+    }
+
     public void Purchase() => MorvaneLibHandler_Morvane.Instance?.NativeSharing(NativeShare.COMMON);
 
     private void ReloadRecordAndGo()

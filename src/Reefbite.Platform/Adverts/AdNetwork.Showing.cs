@@ -13,6 +13,7 @@ public sealed partial class AdNetwork
         public double Remaining;
         public double LastReal;
         public bool Earned;
+        public int ShownSeconds;
     }
 
     private Show? _showing;
@@ -49,6 +50,8 @@ public sealed partial class AdNetwork
     {
         if (!Prepare(AdKind.RewardedVideo, _rewardedAvailable, out var game)) return;
         SetRewardedAvailable(false);
+        // As mediation services do, the next video loads while this one plays.
+        StartRewardedLoad(0);
         Events.QueueRewardedOpened();
         Events.QueueRewardedStarted();
         var show = Open(AdKind.RewardedVideo, game!, CountdownText(Script.CountdownSeconds));
@@ -119,7 +122,11 @@ public sealed partial class AdNetwork
         if (show.Kind == AdKind.RewardedVideo && !show.Earned)
         {
             if (show.Remaining <= 0) Earn(show);
-            else if (show.Panel != null) show.Panel.Message = CountdownText(show.Remaining);
+            else if (show.Panel != null && WholeSeconds(show.Remaining) != show.ShownSeconds)
+            {
+                show.ShownSeconds = WholeSeconds(show.Remaining);
+                show.Panel.Message = CountdownText(show.Remaining);
+            }
         }
         if (Script.InstantWatch && (show.Kind == AdKind.Interstitial || show.Earned)) Close();
     }
@@ -148,6 +155,7 @@ public sealed partial class AdNetwork
         StartRewardedLoad(0);
     }
 
-    private static string CountdownText(double seconds) =>
-        $"Your reward in {Math.Max(1, (int)Math.Ceiling(seconds - 1e-6))} s";
+    private static int WholeSeconds(double seconds) => Math.Max(1, (int)Math.Ceiling(seconds - 1e-6));
+
+    private static string CountdownText(double seconds) => $"Your reward in {WholeSeconds(seconds)} s";
 }

@@ -105,7 +105,7 @@ public sealed partial class AdNetwork : WorldSystem
 
     private void StartRewardedLoad(float afterSeconds)
     {
-        if (!IsInitialized || _rewardedLoadsAt != null) return;
+        if (!IsInitialized || _rewardedLoadsAt != null || _rewardedAvailable) return;
         Journal.RewardedLoads++;
         _rewardedLoadsAt = Now + afterSeconds + Script.LoadSeconds;
     }
