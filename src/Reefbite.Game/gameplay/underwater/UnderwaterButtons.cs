@@ -2,7 +2,7 @@ namespace Reefbite.Game;
 
 /// <summary>
 /// The underwater scene's buttons by their names, until the scene's buttons go through the game's button
-/// dispatcher: pause and resume, retry, home, and the revive pop-up's video request. Each row does what the
+/// dispatcher: pause and resume, retry and home. Each row does what the
 /// dispatcher's row of the same name does.
 /// </summary>
 public sealed class UnderwaterButtons : Behaviour
@@ -39,18 +39,5 @@ public sealed class UnderwaterButtons : Behaviour
         StaticVariables._loadScene = SceneNames.SharkMenuFinal;
         bool hasLoadingScreen = World.Current.Scenes.List.Names.Contains(SceneNames.LoadingScene);
         Scenes.Load(hasLoadingScreen ? SceneNames.LoadingScene : SceneNames.SharkMenuFinal);
-    }
-
-    /// <summary>The revive video by purpose: 2 extra time, 3 health, 4 life; other values do nothing.</summary>
-    public void Call_RewardVideo(int videotype)
-    {
-        RewardType_Morvane? placement = videotype switch
-        {
-            2 => RewardType_Morvane.WatchToResume_Time,
-            3 => RewardType_Morvane.WatchToResume_Health,
-            4 => RewardType_Morvane.WatchToResume_Life,
-            _ => null,
-        };
-        if (placement is { } asked && PluginManager.Instance.Exists()) PluginManager.Instance.ShowRewardedVideoAd(asked);
     }
 }
