@@ -52,7 +52,9 @@ public sealed class BridgeManager_Morvane : Behaviour
 
     private static void PayExtraLife()
     {
-        // Underwater play: when GameManagerUW._gameMgrUW exists, its VideoSuccesGiveLife().
+        // The round takes the life only while its revive offer is open, so a late reward pays nothing.
+        var round = GameManagerUW._gameMgrUW;
+        if (round.Exists() && round.IsOfferingRevive) round.VideoSuccesGiveLife();
     }
 
     public void DoubleRewardSuccess(int Coins)

@@ -199,7 +199,7 @@ public sealed partial class GameManagerUW : Behaviour
         MyGamePrefs.LevelCompletCount++;
         var hub = PluginManager.Instance;
         if (!hub.Exists()) return;
-        UnderwaterHub.ShowLevelFailedInterstitial(hub);
+        hub.ShowLevelFailedInterstitialAd();
         hub.SetReachedPage(AnalyticsHandler_Morvane.Page.LF_page);
     }
 
