@@ -21,6 +21,8 @@ public static class ScreenshotScenes
         ["extras"] = WorldExtras,
         ["overlay"] = Overlay,
         ["primitives"] = Primitives,
+        ["clip"] = () => ClipModel(0f),
+        ["clip-later"] = () => ClipModel(1f),
     };
 
     // Left: an unlit red cube half hidden by a see-through white quad; right: a white cube lit green from
@@ -187,5 +189,36 @@ public static class ScreenshotScenes
             // Centre each on its place, whatever its own origin (feet, keel).
             shape.transform.position -= Vector3.Transform(mesh.bounds.Center * size, turn);
         }
+    }
+
+    // A model of three parts posed by a clip: a white body in the middle, an arm turning about it with a red
+    // claw 3 units out (pointing right at the clip's start, up after a second), and a green bubble on the left
+    // rising from 2 units below the middle to 2 above over the same second. The picture is taken 3 frames
+    // after the clip's time <paramref name="start"/>.
+    private static void ClipModel(float start)
+    {
+        Camera(new Vector3(0, 0, -10), Background);
+        var crab = Shape(TestMeshes.Cube(), Vector3.Zero, Unlit(Color.White)).gameObject;
+        var arm = new GameObject("Arm");
+        arm.transform.SetParent(crab.transform, false);
+        Shape(TestMeshes.Cube(), Vector3.Zero, Unlit(Color.Red)).transform.SetParent(arm.transform, false);
+        arm.transform.GetChild(0).localPosition = new Vector3(3, 0, 0);
+        Shape(TestMeshes.Cube(), Vector3.Zero, Unlit(Color.Green)).transform.SetParent(crab.transform, false);
+        crab.transform.GetChild(1).name = "Bubble";
+        var player = crab.AddComponent<Animation>();
+        player.clips.Add(new AnimationClip
+        {
+            name = "Wave", length = 2f, wrapMode = WrapMode.Loop, curves =
+            {
+                new ClipCurve { path = "Arm", property = "rotation", keys = { new[] { 0f, 0, 0, 0 }, new[] { 1f, 0, 0, 90 }, new[] { 2f, 0, 0, 0 } } },
+                new ClipCurve
+                {
+                    path = "Bubble", property = "position", interpolation = CurveInterpolation.Linear,
+                    keys = { new[] { 0f, -3, -2, 0 }, new[] { 1f, -3, 2, 0 }, new[] { 2f, -3, -2, 0 } },
+                },
+            },
+        });
+        player.Play("Wave");
+        player["Wave"]!.time = start;
     }
 }

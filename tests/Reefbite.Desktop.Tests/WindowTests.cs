@@ -52,6 +52,16 @@ public sealed class WindowTests(XServer x)
         { "overlay", 170, 140, "#1E232E", 3, "the dialog's panel, placed from the design page" },
         { "overlay", 185, 250, "#4080D9", 3, "its first button along the bottom left of the panel" },
         { "overlay", 270, 334, "#18181C", 3, "a toast in front of the dialog" },
+        // 35 pixels a unit at the model: the claw 3 units from the middle, the bubble 1.8 above or below it.
+        { "clip", 424, 200, "#FF0000", 2, "at the clip's start the arm holds its claw out to the right" },
+        { "clip", 320, 96, "#1A1A4C", 2, "and not up" },
+        { "clip", 216, 262, "#00FF00", 2, "the bubble starts low on the left" },
+        { "clip", 216, 138, "#1A1A4C", 2, "and is not yet high" },
+        { "clip", 320, 200, "#FFFFFF", 2, "the body is not moved by the clip" },
+        { "clip-later", 320, 96, "#FF0000", 2, "a second into the clip the arm has turned its claw up" },
+        { "clip-later", 424, 200, "#1A1A4C", 2, "and away from the right" },
+        { "clip-later", 216, 138, "#00FF00", 2, "the bubble has risen" },
+        { "clip-later", 216, 262, "#1A1A4C", 2, "from where it was" },
     };
 
     [WindowTheory]
@@ -92,6 +102,7 @@ public sealed class WindowTests(XServer x)
     [InlineData("extras")]
     [InlineData("overlay")]
     [InlineData("primitives")]
+    [InlineData("clip")]
     public void A_screenshot_is_the_window_size_and_not_blank(string scene)
     {
         var shot = Shot(scene);
