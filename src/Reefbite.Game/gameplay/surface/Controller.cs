@@ -67,6 +67,7 @@ public sealed partial class Controller : Behaviour
         _ownClips = GetComponent<Animation>();
         _body = GetComponent<Rigidbody>();
         _swimSound = SurfaceScene.FindByTag("SwimShark")?.GetComponent<AudioSource>();
+        Input.multiTouchEnabled = true;
         MakeWaterSurfaceTrigger();
 
         ScorePop = GameObject.Find("ScorePop")?.GetComponent<GuiText>() ?? ScorePop;
