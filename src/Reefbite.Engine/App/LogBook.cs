@@ -31,6 +31,7 @@ public sealed class LogBook
     private readonly long[] _firstLine;
     private readonly object _lock = new();
     private long _linesWritten;
+    private long _stored;
     private int _first;
     private int _count;
     private bool _hasLast;
@@ -39,7 +40,7 @@ public sealed class LogBook
     {
         _ring = new LogEntry[Math.Max(1, capacity)];
         _firstLine = new long[_ring.Length];
-        Lines = new LineView(this);
+        Lines = new LogLineView(this);
         WrittenLines = new WrittenLineView(this);
     }
 
@@ -80,12 +81,12 @@ public sealed class LogBook
         }
     }
 
-    /// <summary>The texts of the entries held in memory: a live view, read without copying.</summary>
+    /// <summary>The texts of the entries held in memory: a live view, read (and walked) without copying.</summary>
     public IReadOnlyList<string> Lines { get; }
 
     /// <summary>
     /// The lines as they were written, each repeat again, over the entries held in memory: a live view, read
-    /// without copying (the entries are found by a binary search).
+    /// and walked without copying (an index finds its entry by a binary search).
     /// </summary>
     public IReadOnlyList<string> WrittenLines { get; }
 
@@ -112,6 +113,26 @@ public sealed class LogBook
                 else high = mid - 1;
             }
             return _ring[(_first + low) % _ring.Length].Text;
+        }
+    }
+
+    /// <summary>
+    /// The held entry with the given number (counting every entry ever stored), or the oldest held one when that
+    /// entry has already left memory; false past the newest. Lets a view walk the entries without copying them.
+    /// </summary>
+    internal bool TryGetStored(ref long number, out LogEntry entry)
+    {
+        lock (_lock)
+        {
+            long oldest = _stored - _count;
+            if (number < oldest) number = oldest;
+            if (number >= _stored)
+            {
+                entry = default;
+                return false;
+            }
+            entry = _ring[(_first + (int)(number - oldest)) % _ring.Length];
+            return true;
         }
     }
 
@@ -174,39 +195,9 @@ public sealed class LogBook
         else slot = (_first + _count++) % _ring.Length;
         _ring[slot] = entry;
         _firstLine[slot] = _linesWritten++;
+        _stored++;
         _hasLast = true;
     }
-
-    /// <summary>The entries' texts as a list; enumerating takes a copy, so another thread's line cannot disturb it.</summary>
-    private sealed class LineView(LogBook log) : IReadOnlyList<string>
-    {
-        public int Count => log.Count;
-        public string this[int index] => log[index].Text;
-
-        public IEnumerator<string> GetEnumerator()
-        {
-            var entries = log.Entries;
-            for (int i = 0; i < entries.Count; i++) yield return entries[i].Text;
-        }
-
-        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
-    }
-}
-
-/// <summary>Every written line over the held entries; enumerating copies the entries first.</summary>
-file sealed class WrittenLineView(LogBook log) : IReadOnlyList<string>
-{
-    public int Count => log.WrittenLineCount;
-    public string this[int index] => log.WrittenLine(index);
-
-    public IEnumerator<string> GetEnumerator()
-    {
-        var entries = log.Entries;
-        for (int i = 0; i < entries.Count; i++)
-            for (int r = 0; r <= entries[i].Repeats; r++) yield return entries[i].Text;
-    }
-
-    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 }
 
 /// <summary>The current world's log, as game code writes to it.</summary>
