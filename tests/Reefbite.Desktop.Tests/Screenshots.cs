@@ -22,6 +22,10 @@ public static class Screenshots
     public static Texture TakeLegacy(XServer x, string scene, string dataFolder) =>
         Run(x, "legacy-" + scene, "--legacy-screen", scene, "--data", dataFolder);
 
+    /// <summary>A screen of the first land, opened straight away (see <see cref="SurfaceScreenProgram"/>).</summary>
+    public static Texture TakeSurface(XServer x, string screen, string dataFolder) =>
+        Run(x, "surface-" + screen, "--surface-screen", screen, "--data", dataFolder);
+
     private static Texture Run(XServer x, string scene, params string[] programArgs)
     {
         Assert.True(x.Display != null, x.Problem);

@@ -5,7 +5,6 @@ public sealed class LegacyLevelEndTests
 {
     private static PlayHarness EndScreen(string scene, int level, int levelScore = 0, int coins = 0) => new(scene, () =>
     {
-        LegacyScreenPlayer.AddLands();
         Prefs.SetInt(StoredKeys.Level, level);
         Prefs.SetInt(StoredKeys.LevelScore, levelScore);
         Prefs.SetInt(StoredKeys.TotalScore, coins);

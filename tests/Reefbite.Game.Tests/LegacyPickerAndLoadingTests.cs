@@ -6,11 +6,7 @@ public sealed class LegacyPickerAndLoadingTests
     [Fact]
     public void The_road_from_the_menu_through_a_purchase_in_the_chooser_the_picker_and_loading_reaches_land_1()
     {
-        using var play = new PlayHarness(SceneNames.Menu, () =>
-        {
-            LegacyScreenPlayer.AddLands();
-            Prefs.SetInt(StoredKeys.TotalScore, 1500);
-        });
+        using var play = new PlayHarness(SceneNames.Menu, () => Prefs.SetInt(StoredKeys.TotalScore, 1500));
         play.UntilAt("Play", 0.44f, 0.25f);
         play.Host.TapOn("Play");
 
@@ -61,11 +57,7 @@ public sealed class LegacyPickerAndLoadingTests
     [Fact]
     public void Land_7_is_not_in_the_build_so_its_load_logs_an_error_and_opens_the_menu()
     {
-        using var play = new PlayHarness(SceneNames.LevelSelection, () =>
-        {
-            LegacyScreenPlayer.AddLands();
-            Prefs.SetInt(StoredKeys.LevelsUnlocked, 7);
-        });
+        using var play = new PlayHarness(SceneNames.LevelSelection, () => Prefs.SetInt(StoredKeys.LevelsUnlocked, 7));
         play.Host.Step();
         for (int step = 0; step < 6; step++) play.Host.TapOn("Next");
         play.Host.TapOn("Selector");
@@ -80,7 +72,6 @@ public sealed class LegacyPickerAndLoadingTests
     {
         using var play = new PlayHarness(SceneNames.Loading, () =>
         {
-            LegacyScreenPlayer.AddLands();
             Loading.LevelToGo = "Level2";
             Time.Scale = 0f;
         });
@@ -131,7 +122,7 @@ public sealed class LegacyPickerAndLoadingTests
     [Theory, MemberData(nameof(Names))]
     public void A_scene_name_opens_that_scene_in_any_letter_case_else_the_menu(string? asked, string opened, int errors)
     {
-        using var play = new PlayHarness(SceneNames.GameWin, () => LegacyScreenPlayer.AddLands());
+        using var play = new PlayHarness(SceneNames.GameWin);
         LegacySceneLoads.Load(asked);
         play.Host.Step();
         Assert.Equal(opened, play.Host.ActiveScene);

@@ -2,21 +2,10 @@ namespace Reefbite.Game.Tests;
 
 /// <summary>
 /// Plays the older texture-button screens the way a player does: by taps at the middle of a texture's screen
-/// rectangle. Surface lands are stood in for by empty scenes of their names, since the build may not hold them.
+/// rectangle.
 /// </summary>
 internal static class LegacyScreenPlayer
 {
-    /// <summary>Empty scenes "Level1" to "Level<paramref name="count"/>" for the older screens to open.</summary>
-    public static void AddLands(int count = 5)
-    {
-        for (int land = 1; land <= count; land++)
-        {
-            string name = SceneNames.Level(land);
-            if (World.Current.Scenes.List.IndexOf(name) < 0)
-                World.Current.Scenes.AddInline(name, $$"""{ "name": "{{name}}", "objects": [] }""");
-        }
-    }
-
     public static GuiTexture Texture(string objectName) =>
         GameObject.Find(objectName)?.GetComponent<GuiTexture>()
         ?? throw new Xunit.Sdk.XunitException($"no texture object '{objectName}' in {Scenes.ActiveName}");
