@@ -23,7 +23,7 @@ internal sealed class Lifecycle
     /// </summary>
     public IReadOnlyList<GameObject> Construct(Func<IReadOnlyList<GameObject>> build)
     {
-        int firstNew = _world.Objects.All.Count;
+        int firstNew = _world.Objects.CreatedCount;
         IReadOnlyList<GameObject> roots;
         _constructionDepth++;
         try
@@ -32,7 +32,7 @@ internal sealed class Lifecycle
         }
         catch
         {
-            foreach (var go in _world.Objects.All.Skip(firstNew).ToArray()) _world.Destroys.DestroyNow(go);
+            foreach (var go in _world.Objects.All.Where(o => o.CreationIndex >= firstNew).ToArray()) _world.Destroys.DestroyNow(go);
             _constructionDepth--;
             throw;
         }

@@ -223,9 +223,19 @@ public sealed class Transform : Component
 
     public Vector3 TransformVector(Vector3 localVector) => Vector3.TransformNormal(localVector, LocalToWorld);
 
+    /// <summary>The registered colliders of this object, told when it moves so physics re-files only those.</summary>
+    internal List<Collider>? Colliders;
+
+    /// <summary>
+    /// Notes a change here and below. A dirty transform's subtree is dirty already (reading a world matrix cleans
+    /// every parent first), and its colliders have been told, so the walk stops there.
+    /// </summary>
     private void MarkDirty()
     {
         Version++;
+        if (Colliders != null)
+            foreach (var collider in Colliders) collider.NoteMoved();
+        if (_dirty) return;
         _dirty = true;
         foreach (var child in _children) child.MarkDirty();
     }
