@@ -14,10 +14,11 @@ public static class ScreenshotProgram
         if (ValueOf(args, "--game-screen") is { } screen && ValueOf(args, "--out") is { } shot && ValueOf(args, "--data") is { } data)
             return GameScreenProgram.Run(screen, shot, ValueOf(args, "--server"), data);
         string? scene = ValueOf(args, "--screenshot-scene"), output = ValueOf(args, "--out");
-        if (scene == null || output == null || !ScreenshotScenes.All.TryGetValue(scene, out var build))
+        bool gallery = scene != null && GalleryScenes.All.ContainsKey(scene);
+        if (scene == null || output == null || !(ScreenshotScenes.All.TryGetValue(scene, out var build) || GalleryScenes.All.TryGetValue(scene, out build)))
         {
             Console.Error.WriteLine("usage: --screenshot-scene NAME --out FILE.png; scenes: " +
-                                    string.Join(", ", ScreenshotScenes.All.Keys));
+                                    string.Join(", ", ScreenshotScenes.All.Keys.Concat(GalleryScenes.All.Keys)));
             return 2;
         }
         var clock = new ManualClock();
@@ -26,11 +27,13 @@ public static class ScreenshotProgram
         using var world = new World(new WorldOptions
         {
             Clock = clock, ContentFolder = ContentLocator.Find(), Strict = true,
-            ScreenWidth = ScreenshotScenes.Width, ScreenHeight = ScreenshotScenes.Height,
+            ScreenWidth = gallery ? GalleryScenes.Width : ScreenshotScenes.Width,
+            ScreenHeight = gallery ? GalleryScenes.Height : ScreenshotScenes.Height,
         }, log).MakeCurrent();
         using var session = new DesktopSession(world, new WindowOptions
         {
-            Width = ScreenshotScenes.Width, Height = ScreenshotScenes.Height, Title = "screenshot " + scene,
+            Width = gallery ? GalleryScenes.Width : ScreenshotScenes.Width,
+            Height = gallery ? GalleryScenes.Height : ScreenshotScenes.Height, Title = "screenshot " + scene,
             Audio = false, TargetFps = 0,
         });
         build();

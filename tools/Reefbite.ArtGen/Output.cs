@@ -39,7 +39,14 @@ public sealed class Output(string contentFolder)
         File.WriteAllText(PathOf($"materials/{name}.material.json"), fields.ToJsonString(Indented) + "\n");
 
     public void Prefab(string name, JsonObject root) =>
-        File.WriteAllText(PathOf($"prefabs/{name}.prefab.json"), root.ToJsonString(Indented) + "\n");
+        File.WriteAllText(PathOf($"prefabs/{name}.prefab.json"), Compact(root.ToJsonString(Indented)) + "\n");
+
+    // Arrays of plain numbers (vectors, keys) stay on one line, so the files stay readable and small.
+    private static readonly System.Text.RegularExpressions.Regex NumberArray =
+        new(@"\[\s*(-?[0-9.eE+-]+(?:,\s*-?[0-9.eE+-]+)*)\s*\]", System.Text.RegularExpressions.RegexOptions.Compiled);
+
+    private static string Compact(string json) =>
+        NumberArray.Replace(json, m => "[" + System.Text.RegularExpressions.Regex.Replace(m.Groups[1].Value, @",\s*", ", ") + "]");
 
     public void Wav(string name, float[] samples, int rate)
     {

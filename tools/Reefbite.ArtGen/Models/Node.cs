@@ -13,6 +13,9 @@ public sealed class Node(string name)
     public readonly List<JsonObject> Components = new();
     public readonly List<Node> Children = new();
 
+    /// <summary>Instances of other prefabs among the children, written after the parts.</summary>
+    public readonly List<JsonObject> Instances = new();
+
     public Node Add(Node child) { Children.Add(child); return child; }
 
     public Node At(Vector3 position, Vector3? rotation = null)
@@ -52,14 +55,15 @@ public sealed class Node(string name)
         if (Rotation != Vector3.Zero) o["rotation"] = Json.Vec(Rotation);
         if (Scale != Vector3.One) o["scale"] = Json.Vec(Scale);
         if (Components.Count > 0) o["components"] = new JsonArray(Components.Select(c => (JsonNode)c.DeepClone()).ToArray());
-        if (Children.Count > 0) o["children"] = new JsonArray(Children.Select(c => (JsonNode)c.ToJson()).ToArray());
+        if (Children.Count + Instances.Count > 0)
+            o["children"] = new JsonArray(Children.Select(c => (JsonNode)c.ToJson()).Concat(Instances.Select(i => i.DeepClone())).ToArray());
         return o;
     }
 }
 
 public static class Json
 {
-    public static float R(float v) => MathF.Round(v, 4) is var r && r == 0 ? 0 : r;
+    public static float R(float v) => MathF.Round(v, 3) is var r && r == 0 ? 0 : r;
     public static JsonArray Vec(Vector3 v) => new(R(v.X), R(v.Y), R(v.Z));
     public static JsonArray Vec(Vector2 v) => new(R(v.X), R(v.Y));
     public static string Hex(Color c) => c.ToHex();

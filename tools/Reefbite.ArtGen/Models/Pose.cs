@@ -29,7 +29,9 @@ public sealed class Rig
             var keys = new (float, Vector3)[steps + 1];
             for (int i = 0; i <= steps; i++)
                 keys[i] = (length * i / steps, rest + samples[i].Get(path, property));
-            clip.Curve(path, property, keys);
+            // A channel the motion leaves still needs only its two ends.
+            bool still = keys.All(k => Vector3.DistanceSquared(k.Item2, keys[0].Item2) < 1e-8f);
+            clip.Curve(path, property, still ? [keys[0], keys[^1]] : keys);
         }
         return clip;
     }
@@ -43,7 +45,7 @@ public sealed class Motion
     public Motion Rot(string path, float x, float y, float z) => Set(path, "rotation", new Vector3(x, y, z));
     public Motion Pos(string path, float x, float y, float z) => Set(path, "position", new Vector3(x, y, z));
 
-    private Motion Set(string path, string property, Vector3 value)
+    public Motion Set(string path, string property, Vector3 value)
     {
         _offsets[(path, property)] = _offsets.GetValueOrDefault((path, property)) + value;
         return this;

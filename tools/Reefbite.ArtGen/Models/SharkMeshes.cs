@@ -55,7 +55,7 @@ public static class SharkMeshes
     private static float FrontFlattening(float z) =>
         z <= SharkShape.Hinge - 0.05f ? 1f : z >= SharkShape.Hinge + 0.2f ? 0.45f : 1f - 0.55f * (z - SharkShape.Hinge + 0.05f) / 0.25f;
 
-    private static Geo Loft(SharkShape shape, float[] zs, Vector3 origin)
+    private static Geo Loft(SharkShape shape, float[] zs, Vector3 origin, bool capEnd = true, float firstRingScale = 1f)
     {
         var g = new Geo();
         var rings = new List<Vector3[]>();
@@ -63,12 +63,13 @@ public static class SharkMeshes
         foreach (float z in zs)
         {
             var ring = new Vector3[Sides];
-            for (int s = 0; s < Sides; s++) ring[s] = shape.Surface(z, (float)s / Sides, FrontFlattening(z)) - origin;
+            float scale = rings.Count == 0 ? firstRingScale : 1f;
+            for (int s = 0; s < Sides; s++) ring[s] = shape.Surface(z, (float)s / Sides, FrontFlattening(z)) * new Vector3(scale, scale, 1) - origin;
             rings.Add(ring);
             centres.Add(new Vector3(0, 0, z) - origin);
         }
         float a0 = shape.Along(zs[0]), a1 = shape.Along(zs[^1]);
-        g.Tube(rings, centres, (r, s) => SkinAtlas.Body(a0 + (a1 - a0) * r, s), capStart: zs[0] < SharkShape.Nose, capEnd: true);
+        g.Tube(rings, centres, (r, s) => SkinAtlas.Body(a0 + (a1 - a0) * r, s), capStart: zs[0] < SharkShape.Nose, capEnd: capEnd);
         return g;
     }
 
@@ -80,10 +81,12 @@ public static class SharkMeshes
         return zs.Distinct().OrderByDescending(z => z).ToArray();
     }
 
-    private static Geo Body(SharkShape shape) => Loft(shape, RingZs(shape, SharkShape.Nose, SharkShape.BodyEnd), Vector3.Zero);
+    // The body is open at its back; the tail starts a little inside it, so the join stays closed as the tail sweeps.
+    private static Geo Body(SharkShape shape) => Loft(shape, RingZs(shape, SharkShape.Nose, SharkShape.BodyEnd), Vector3.Zero, capEnd: false);
 
     private static Geo Tail(SharkShape shape) =>
-        Loft(shape, RingZs(shape, SharkShape.BodyEnd, SharkShape.TailEnd), new Vector3(0, 0, SharkShape.BodyEnd));
+        Loft(shape, [SharkShape.BodyEnd + 0.14f, .. RingZs(shape, SharkShape.BodyEnd, SharkShape.TailEnd)], new Vector3(0, 0, SharkShape.BodyEnd),
+            firstRingScale: 0.9f);
 
     public static Vector3 HingePoint(Family family)
     {

@@ -7,10 +7,10 @@ public static class Gfx
 {
     public static SKTypeface Bold = null!, Regular = null!;
 
-    public static void LoadFonts(string contentFolder)
+    public static void LoadFonts(string fontsFolder)
     {
-        Bold = SKTypeface.FromFile(Path.Combine(contentFolder, "fonts", "DejaVuSans-Bold.ttf"));
-        Regular = SKTypeface.FromFile(Path.Combine(contentFolder, "fonts", "DejaVuSans.ttf"));
+        Bold = SKTypeface.FromFile(Path.Combine(fontsFolder, "DejaVuSans-Bold.ttf"));
+        Regular = SKTypeface.FromFile(Path.Combine(fontsFolder, "DejaVuSans.ttf"));
     }
 
     public static SKColor C(string hex, byte alpha = 255)

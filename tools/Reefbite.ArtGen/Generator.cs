@@ -1,0 +1,30 @@
+namespace Reefbite.ArtGen;
+
+/// <summary>
+/// The generator's steps by name, in the order they run. Every step draws from fixed seeds, so running it again
+/// writes the same bytes.
+/// </summary>
+public static class Generator
+{
+    public static readonly IReadOnlyList<(string Name, Action<Output> Write)> Steps =
+    [
+        ("skins", SkinTextures.Write),
+        ("sharks", SharkModels.Write),
+        ("kit", ScreenKit.Write),
+        ("world", EnvTextures.Write),
+        ("sea", SeaModels.Write),
+    ];
+
+    /// <summary>The folders the generator owns inside content/; everything in them is its output.</summary>
+    public static readonly string[] OwnFolders = ["textures", "audio", "prefabs", "materials", "meshes"];
+
+    /// <summary>Writes the named steps (all when none are named) into <paramref name="output"/>'s folder.</summary>
+    public static Output Run(string contentFolder, string fontsFolder, params string[] steps)
+    {
+        Gfx.LoadFonts(fontsFolder);
+        var output = new Output(contentFolder);
+        foreach (var (name, write) in Steps)
+            if (steps.Length == 0 || steps.Contains(name)) write(output);
+        return output;
+    }
+}
