@@ -16,6 +16,7 @@ public static class GameScreenProgram
             ["tutorial"] = (_ => { }, _ => Scenes.ActiveName == "IntroScene"),
             ["exit-dialog"] = (PressBackInTutorial, w => w.System<OverlayLayer>().Visible.Count > 0),
             ["rewarded-advert"] = (AskForCoinsVideo, MidCountdown),
+            ["reward-toast"] = (WatchCoinsVideo, ToastResting),
         };
 
     public static int Run(string screen, string output, string? server, string data)
@@ -85,5 +86,19 @@ public static class GameScreenProgram
     {
         var network = world.System<Reefbite.Platform.AdNetwork>();
         return network.Showing != null && network.CountdownLeft is > 0 and < 2.9;
+    }
+
+    private static void WatchCoinsVideo(World world)
+    {
+        AskForCoinsVideo(world);
+        var network = world.System<Reefbite.Platform.AdNetwork>();
+        if (network.Showing != null && network.CountdownLeft <= 0) network.Close();
+    }
+
+    private static bool ToastResting(World world)
+    {
+        var toast = Reefbite.Game.ToastPopupScript.Instance;
+        return toast.Exists() && toast.GetComponent<RectTransform>() is { } rect &&
+               MathF.Abs(rect.anchoredPosition.Y - Reefbite.Game.ToastPopupScript.ShownY) < 0.5f;
     }
 }

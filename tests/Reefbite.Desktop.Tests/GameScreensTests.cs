@@ -67,8 +67,26 @@ public sealed class GameScreensTests(XServer x) : IDisposable
 
         Color.TryParse("#06203A", out var backdrop);
         Near(backdrop, shot.GetPixel(20, 200), "advert backdrop beside the picture");
-        // The first promoted game's picture has an orange sunset sky at its top left.
-        var sky = shot.GetPixel(130, 100);
-        Assert.True(sky.r - sky.b > 0.3f, $"no advert picture over the backdrop: {sky.ToHex()}");
+        // Whatever the promoted game's picture shows, its top and middle differ from the plain backdrop.
+        foreach (var (px, py) in new[] { (200, 100), (320, 220) })
+        {
+            var picture = shot.GetPixel(px, py);
+            float difference = MathF.Abs(picture.r - backdrop.r) + MathF.Abs(picture.g - backdrop.g) + MathF.Abs(picture.b - backdrop.b);
+            Assert.True(difference > 0.3f, $"no advert picture at ({px}, {py}): {picture.ToHex()}");
+        }
+    }
+
+    [WindowFact]
+    public async Task A_watched_coins_video_ends_with_the_coin_toast_over_the_game()
+    {
+        string serverData = Path.Combine(_data, "server");
+        await using var server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions { Port = 0, DataFolder = serverData });
+        ServedDocuments.CopyPackaged(ContentLocator.Find()!, serverData, server.BaseAddress);
+
+        var shot = Screenshots.TakeGame(x, "reward-toast", server.BaseAddress, Path.Combine(_data, "toast"));
+
+        // The panel (#123B5C) rests 85 design pixels up, centred: on a 640x400 window its middle is near y 357.
+        Color.TryParse("#123B5C", out var panel);
+        Near(panel, shot.GetPixel(150, 357), "toast panel");
     }
 }

@@ -38,6 +38,15 @@ internal sealed class AdvertStart : IDisposable
     public IReadOnlyList<string> Toasts =>
         Host.Log.Where(l => l.StartsWith("Toast: ")).Select(l => l["Toast: ".Length..]).ToArray();
 
+    /// <summary>Opens a scene of the game over the kept services, after <paramref name="setup"/> set its state.</summary>
+    public void OpenScene(string scene, Action? setup = null)
+    {
+        setup?.Invoke();
+        Scenes.Load(scene);
+        Host.Until("the scene " + scene, () => Host.ActiveScene == scene, 1f);
+        Host.Step();
+    }
+
     public int LogCount(string line) => Host.Log.Count(l => l == line);
 
     public void RunFor(float seconds) => Host.RunFor(seconds);

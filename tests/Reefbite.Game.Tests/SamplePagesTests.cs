@@ -5,9 +5,7 @@ public sealed class SamplePagesTests
 {
     private static Dummy_GameManagerHandler OpenGame(AdvertStart game)
     {
-        Scenes.Load(SceneNames.GameScene);
-        game.Host.Until("the sample game", () => game.Host.ActiveScene == SceneNames.GameScene, 1f);
-        game.Host.Step();
+        game.OpenScene(SceneNames.GameScene);
         return Object<Dummy_GameManagerHandler>();
     }
 

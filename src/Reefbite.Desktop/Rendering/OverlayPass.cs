@@ -2,7 +2,7 @@ namespace Reefbite.Desktop;
 
 /// <summary>
 /// The platform's panels over everything: toasts, dialogs with their input line and buttons, the loading view,
-/// the web-view and store panels, back to front, placed from the design page onto the screen.
+/// the web-view and store panels and full-screen adverts, back to front, placed from the design page onto the screen.
 /// </summary>
 internal sealed class OverlayPass(ScreenPainter painter)
 {
@@ -68,13 +68,23 @@ internal sealed class OverlayPass(ScreenPainter painter)
         painter.Text(panel.Title, null, FontStyle.Bold, AdvertTitleSize * textScale, new Vector2(area.center.X, top), TopCentred, Gold);
         painter.Text("Advert", null, FontStyle.Normal, 22f * textScale, new Vector2(area.xMin + Padding * textScale, top),
             new TextDrawer.Layout(Vector2.Zero, 0f, 1f), Color.White);
-        var picture = OverlayLayout.ToScreen(panel.PictureArea, screen);
+        var slot = OverlayLayout.ToScreen(panel.PictureArea, screen);
+        var picture = Fit(panel.Picture, slot);
         float frame = FrameWidth * textScale;
         painter.Texture(null, new Rect(picture.x - frame, picture.y - frame, picture.width + 2 * frame, picture.height + 2 * frame), AdvertFrame);
         painter.Texture(panel.Picture, picture, panel.Picture == null ? PanelColor : Color.White);
         painter.Text(panel.Message, null, FontStyle.Bold, AdvertMessageSize * textScale,
-            new Vector2(area.center.X, picture.yMin - 18f * textScale), TopCentred, Color.White);
+            new Vector2(area.center.X, slot.yMin - 18f * textScale), TopCentred, Color.White);
         DrawButtons(panel, screen, textScale, CloseRed);
+    }
+
+    // The largest rectangle of the picture's own shape that fits the slot, centred in it.
+    private static Rect Fit(Texture? picture, Rect slot)
+    {
+        if (picture == null || picture.width <= 0 || picture.height <= 0) return slot;
+        float scale = MathF.Min(slot.width / picture.width, slot.height / picture.height);
+        float width = picture.width * scale, height = picture.height * scale;
+        return new Rect(slot.center.X - width / 2f, slot.center.Y - height / 2f, width, height);
     }
 
     private void DrawButtons(OverlayPanel panel, ScreenInfo screen, float textScale, Color colour)

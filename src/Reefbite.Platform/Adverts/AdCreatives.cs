@@ -1,19 +1,25 @@
 namespace Reefbite.Platform;
 
 /// <summary>One of the publisher's other games, as its adverts show it.</summary>
-public sealed record PromotedGame(string Name, string Package, string Tagline, string PictureName);
+public sealed record PromotedGame(string Name, string Tagline, string PictureName, AdvertMotif Motif);
+
+/// <summary>What a painted advert picture shows along its bottom.</summary>
+public enum AdvertMotif { Coral, Kelp, Starfish }
 
 /// <summary>
-/// The publisher's other games the network's adverts promote, in turn, each with its picture: the texture of
-/// that name from content/textures when there is one, otherwise one painted here once per world.
+/// The publisher's other games the network's adverts promote, in turn, each with its picture: the art's banner
+/// of that game from content/textures when there is one, otherwise one painted here once per world.
 /// </summary>
 public sealed class AdCreatives(ContentRegistry content)
 {
     public static readonly IReadOnlyList<PromotedGame> Games =
     [
-        new("Coral Run", "com.morvane.coralrun", "Race the reef at sunset!", "advert_coralrun"),
-        new("Kelp Diver", "com.morvane.kelpdiver", "How deep can you dive?", "advert_kelpdiver"),
-        new("Tide Pool", "com.morvane.tidepool", "Puzzle your way along the shore!", "advert_tidepool"),
+        new("Tide Racer", "Race the tide along the reef!", "promo/game1", AdvertMotif.Coral),
+        new("Coral Cats", "Purr-fect puzzles under the sea!", "promo/game2", AdvertMotif.Starfish),
+        new("Pirate Pop", "Pop the pirates' bubbles!", "promo/game3", AdvertMotif.Kelp),
+        new("Jelly Jump", "Bounce from jelly to jelly!", "promo/game4", AdvertMotif.Coral),
+        new("Deep Digger", "How deep can you dig?", "promo/game5", AdvertMotif.Kelp),
+        new("Storm Kite", "Ride the storm winds!", "promo/game6", AdvertMotif.Starfish),
     ];
 
     private readonly Dictionary<string, Texture> _pictures = new(StringComparer.Ordinal);

@@ -14,26 +14,26 @@ internal static class AdvertPainter
     public static Texture Paint(PromotedGame game)
     {
         var canvas = new PixelCanvas(Width, Height);
-        var palette = PaletteOf(game.Package);
+        var palette = PaletteOf(game.Motif);
         canvas.Gradient(0, Horizon, palette.SkyTop, palette.SkyLow);
         canvas.Gradient(Horizon, Height, palette.SeaTop, palette.SeaLow);
         canvas.Disc(470, 80, 46, Hex("#FFE8A3"));
         canvas.Wave(Horizon, 8f, 0.035f, 10, Hex("#E8FBFF"));
         for (int i = 0; i < 9; i++)
             canvas.Ring(60 + i * 61, 330 - (i * 37) % 140, 6 + i % 3 * 3, Hex("#E8FBFF"));
-        switch (game.Package)
+        switch (game.Motif)
         {
-            case "com.morvane.kelpdiver": Kelp(canvas, palette.Motif); break;
-            case "com.morvane.tidepool": Starfish(canvas, palette.Motif); break;
+            case AdvertMotif.Kelp: Kelp(canvas, palette.Motif); break;
+            case AdvertMotif.Starfish: Starfish(canvas, palette.Motif); break;
             default: Coral(canvas, palette.Motif); break;
         }
         return new Texture(Width, Height, canvas.Pixels) { name = game.PictureName };
     }
 
-    private static Palette PaletteOf(string package) => package switch
+    private static Palette PaletteOf(AdvertMotif motif) => motif switch
     {
-        "com.morvane.kelpdiver" => new(Hex("#2EC4D6"), Hex("#7FE3E8"), Hex("#1B8AAE"), Hex("#06203A"), Hex("#3DBE6B")),
-        "com.morvane.tidepool" => new(Hex("#7FE3E8"), Hex("#E8FBFF"), Hex("#2EC4D6"), Hex("#F2D59B"), Hex("#E5484D")),
+        AdvertMotif.Kelp => new(Hex("#2EC4D6"), Hex("#7FE3E8"), Hex("#1B8AAE"), Hex("#06203A"), Hex("#3DBE6B")),
+        AdvertMotif.Starfish => new(Hex("#7FE3E8"), Hex("#E8FBFF"), Hex("#2EC4D6"), Hex("#F2D59B"), Hex("#E5484D")),
         _ => new(Hex("#FF8C42"), Hex("#F2C94C"), Hex("#2EC4D6"), Hex("#0B4F6C"), Hex("#FF7FA8")),
     };
 
