@@ -85,6 +85,7 @@ public sealed class UnderwaterContactsTests : IDisposable
         _harness.Host.Until("the mine hit", () => !renderer.enabled, 0.5f);
 
         Assert.Equal(bar - 40f, _uw.Bar, 1f);
+        Assert.All(mine.GetComponentsInChildren<Renderer>(), part => Assert.False(part.enabled));
         Assert.True(_uw.Shark.explosionPush);
         Assert.True(Tween.Count(Camera.main!.gameObject) > 0, "the camera shakes");
         _harness.Host.RunFor(1.1f);
