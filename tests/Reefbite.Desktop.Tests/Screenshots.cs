@@ -18,6 +18,10 @@ public static class Screenshots
         return Run(x, "game-" + screen, args.ToArray());
     }
 
+    /// <summary>A play scene opened directly and played a little (see <see cref="PlayScreenProgram"/>).</summary>
+    public static Texture TakePlay(XServer x, string screen, string dataFolder) =>
+        Run(x, screen, "--play-screen", screen, "--data", dataFolder);
+
     private static Texture Run(XServer x, string scene, params string[] programArgs)
     {
         Assert.True(x.Display != null, x.Problem);

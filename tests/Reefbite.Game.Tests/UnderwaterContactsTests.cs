@@ -19,8 +19,8 @@ public sealed class UnderwaterContactsTests : IDisposable
 
     private static SkinnedMeshRenderer Body(GameObject fish) => fish.GetComponent<SkinnedMeshRenderer>()!;
 
-    // The mouth sits 3.6 ahead of the shark, which faces +z at the start.
-    private void MouthAt(Vector3 point) => _uw.PlaceShark(point - new Vector3(0f, 0f, 3.6f));
+    // The mouth sits 3.6 ahead of the shark.
+    private void MouthAt(Vector3 point) => _uw.PlaceShark(point - UnderwaterRound.Find("Shark").transform.forward * 3.6f);
 
     [Fact]
     public void Eating_a_fish_scores_10_refills_the_bar_up_to_its_maximum_and_scatters_the_school()
