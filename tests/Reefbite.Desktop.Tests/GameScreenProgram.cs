@@ -17,6 +17,8 @@ public static class GameScreenProgram
             ["exit-dialog"] = (PressBackInTutorial, w => w.System<OverlayLayer>().Visible.Count > 0),
             ["rewarded-advert"] = (AskForCoinsVideo, MidCountdown),
             ["reward-toast"] = (WatchCoinsVideo, ToastResting),
+            ["sample-menu"] = (OpenSampleMenu, _ => Scenes.ActiveName == "MenuScene" && Time.SinceSceneLoad > 0.5f),
+            ["sample-pause"] = (PauseSampleGame, _ => GameObject.Find("Canvas/pausePage_UI") != null),
         };
 
     public static int Run(string screen, string output, string? server, string data)
@@ -100,5 +102,17 @@ public static class GameScreenProgram
         var toast = Reefbite.Game.ToastPopupScript.Instance;
         return toast.Exists() && toast.GetComponent<RectTransform>() is { } rect &&
                MathF.Abs(rect.anchoredPosition.Y - Reefbite.Game.ToastPopupScript.ShownY) < 0.5f;
+    }
+
+    private static void OpenSampleMenu(World world)
+    {
+        if (Scenes.ActiveName == "IntroScene") Scenes.Load("MenuScene");
+    }
+
+    private static void PauseSampleGame(World world)
+    {
+        if (Scenes.ActiveName == "IntroScene") Scenes.Load("GameScene");
+        var page = world.FindObjectOfType<Reefbite.Game.Dummy_GameManagerHandler>();
+        if (Scenes.ActiveName == "GameScene" && page.Exists() && Time.SinceSceneLoad > 3f && Time.Scale > 0f) page.Pause();
     }
 }

@@ -89,4 +89,18 @@ public sealed class GameScreensTests(XServer x) : IDisposable
         Color.TryParse("#123B5C", out var panel);
         Near(panel, shot.GetPixel(150, 357), "toast panel");
     }
+
+    [WindowFact]
+    public void The_service_samples_menu_and_paused_game_screenshots_for_a_person()
+    {
+        Color.TryParse("#3DBE6B", out var green);
+        var menu = Screenshots.TakeGame(x, "sample-menu", server: null, Path.Combine(_data, "menu"));
+        // The green "Play" button sits above the middle: design (640, 570) is (320, 115) on the window.
+        Near(green, menu.GetPixel(250, 115), "the sample menu's play button");
+
+        var paused = Screenshots.TakeGame(x, "sample-pause", server: null, Path.Combine(_data, "pause"));
+        Color.TryParse("#123B5C", out var panel);
+        var middle = paused.GetPixel(180, 235);
+        Assert.True(MathF.Abs(middle.b - panel.b) * 255f < 40, $"no pause panel beside its buttons: {middle.ToHex()}");
+    }
 }
