@@ -28,7 +28,14 @@ public sealed class BridgeManager_Morvane : Behaviour
             case RewardType_Morvane.WatchToResume_Time: PayExtraTime(); break;
             case RewardType_Morvane.WatchToResume_Health: PayExtraHealth(); break;
             case RewardType_Morvane.WatchToResume_Life: PayExtraLife(); break;
+            case RewardType_Morvane.Unlock: PayUnlockVideo(); break;
         }
+    }
+
+    // One more finished video toward the shark that five videos unlock in the menu.
+    private static void PayUnlockVideo()
+    {
+        if (MenuManager._menuMgr.Exists()) MenuManager._menuMgr.watchSuccess();
     }
 
     private static void PayCoins(PluginManager hub) => hub.AddCoins(VideoCoins, true);
