@@ -50,19 +50,18 @@ public sealed class UnderwaterSharkTests
     }
 
     [Theory]
-    [InlineData(10f, 1f)]
-    [InlineData(60f, 0f)]
-    [InlineData(115f, -1f)]
-    // The bands only push the shark back over their edge, where the play band holds it still.
-    public void Near_the_floor_the_shark_rises_near_the_surface_it_sinks_and_between_it_stays(float height, float direction)
+    [InlineData(5f, 10f, 10.5f)]
+    [InlineData(60f, 60f, 60f)]
+    [InlineData(122f, 114.5f, 115f)]
+    // The bands push the shark back over their edges, where the play band holds it still.
+    public void Near_the_floor_the_shark_rises_near_the_surface_it_sinks_and_between_it_stays(float height, float low, float high)
     {
         using var harness = new PlayHarness(SceneNames.UnderWaterScene, () => StaticVariables._sharkSelected = 1);
         var uw = new UnderwaterRound(harness.Host);
         harness.Host.Step();
         uw.PlaceShark(new Vector3(0f, height, -25f));
-        harness.Host.RunFor(0.5f);
-        float moved = UnderwaterRound.Find("Shark").transform.position.Y - height;
-        if (direction == 0f) Assert.Equal(0f, moved, 2);
-        else Assert.True(moved * direction > 0.01f && MathF.Abs(moved) < 1f, $"moved {moved} from {height}");
+        harness.Host.RunFor(8f);
+        float y = UnderwaterRound.Find("Shark").transform.position.Y;
+        Assert.InRange(y, low - 0.01f, high + 0.01f);
     }
 }
