@@ -71,6 +71,22 @@ public sealed class JoystickTests : IDisposable
     }
 
     [Fact]
+    public void A_knob_hidden_mid_drag_rests_at_its_first_place_when_shown_again()
+    {
+        var stick = Knob<Joystick>("Joystick");
+        stick.gameObject.SetActive(true);
+        Drag(900, 150);
+        stick.gameObject.SetActive(false);
+        _host.PointerUp(900, 150);
+        _host.Step();
+        stick.gameObject.SetActive(true);
+        _host.Step();
+        _host.Step();
+        Assert.Equal(new Rect(200, 100, 100, 100), stick.GetComponent<GuiTexture>()!.pixelInset);
+        Assert.Equal(0f, VirtualInput.GetAxis("Horizontal"));
+    }
+
+    [Fact]
     public void An_only_vertical_knob_never_writes_the_published_facing()
     {
         var stick = Knob<Joystick>("Joystick");
