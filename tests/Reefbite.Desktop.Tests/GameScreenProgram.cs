@@ -19,6 +19,8 @@ public static class GameScreenProgram
             ["reward-toast"] = (WatchCoinsVideo, ToastResting),
             ["sample-menu"] = (OpenSampleMenu, _ => Scenes.ActiveName == "MenuScene" && Time.SinceSceneLoad > 0.5f),
             ["sample-pause"] = (PauseSampleGame, _ => GameObject.Find("Canvas/pausePage_UI") != null),
+            ["more-games"] = (ServiceScreens.OpenMoreGames, ServiceScreens.MoreGamesShown),
+            ["leaderboard"] = (ServiceScreens.OpenLeaderboard, ServiceScreens.LeaderboardShown),
         };
 
     public static int Run(string screen, string output, string? server, string data)
