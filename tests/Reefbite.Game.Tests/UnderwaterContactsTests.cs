@@ -108,4 +108,24 @@ public sealed class UnderwaterContactsTests : IDisposable
         _harness.Host.Step();
         Assert.True(_uw.TimePopUp.activeSelf);
     }
+
+    [Fact]
+    public void A_school_child_without_a_renderer_is_no_fish_and_never_holds_the_school_back()
+    {
+        var school = new GameObject("CodeSchool");
+        school.SetActive(false);
+        var fish = new GameObject("Fish");
+        fish.transform.SetParent(school.transform);
+        var body = fish.AddComponent<SkinnedMeshRenderer>();
+        new GameObject("Weed").transform.SetParent(school.transform);
+        school.AddComponent<FishGroupMovement>();
+        school.SetActive(true);
+        _uw.PlaceShark(new Vector3(100f, 100f, -25f));
+        _harness.Host.Step();
+
+        body.enabled = false;
+        _harness.Host.Step();
+        _harness.Host.Step();
+        Assert.True(body.enabled, "the school came back although one child has no renderer");
+    }
 }

@@ -112,6 +112,7 @@ public sealed class UnderwaterRoundTests : IDisposable
         float bar = _uw.Bar;
         _harness.Host.RunFor(2f);
         Assert.Equal(bar, _uw.Bar);
+        Assert.True(float.IsFinite(_uw.Shark.jumpSpeed), "the speed of a frame of no time");
 
         _uw.TapButton("Canvase_Pauses/PausePanel/Btn_Close_UndrWater");
         Assert.Equal(1f, Time.Scale);
