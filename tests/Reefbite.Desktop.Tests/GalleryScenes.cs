@@ -62,7 +62,7 @@ public static class GalleryScenes
         {
             var prefab = Assets.Load<Prefab>(model.Prefab) ?? throw new InvalidOperationException($"no prefab {model.Prefab}");
             var instance = GameObject.Instantiate(prefab, model.Position, Rotations.Euler(model.Tilt, model.Turn, 0));
-            instance.transform.localScale = new Vector3(model.Scale);
+            instance.transform.localScale *= model.Scale;
             // The gallery holds still: bodies would fall and clips would move parts off their probes.
             foreach (var body in instance.GetComponentsInChildren<Rigidbody>()) body.isKinematic = true;
         }

@@ -11,20 +11,16 @@ public static class BeachModels
     {
         for (int i = 1; i <= 5; i++)
         {
-            output.Material($"Sand_Land{i}", Material("#FFFFFFFF", $"env/sand_land{i}", new Vector2(20, 20)));
-            var sand = Node.Part($"Beach_Sand{i}", "Plane", $"Sand_Land{i}", Vector3.Zero);
-            sand.Scale = new Vector3(20, 1, 20);
-            output.Prefab(sand.Name, sand.ToJson());
+            output.Material($"Sand_Land{i}", Material("#FFFFFFFF", $"env/sand_land{i}"));
+            output.Prefab($"Beach_Sand{i}", Node.Part($"Beach_Sand{i}", "ground", $"Sand_Land{i}", Vector3.Zero).ToJson());
         }
-        output.Material("Water_Shallow", Material("#FFFFFFC8", "env/water_shallow", new Vector2(8, 8), transparent: true));
-        output.Material("Water_Deep", Material("#FFFFFFFF", "env/water_deep", new Vector2(8, 8)));
-        output.Material("Water_Storm", Material("#FFFFFFFF", "env/water_storm", new Vector2(8, 8)));
-        output.Material("Water_Night", Material("#FFFFFFFF", "env/water_night", new Vector2(8, 8)));
+        output.Material("Water_Shallow", Material("#FFFFFFC8", "env/water_shallow", transparent: true));
+        output.Material("Water_Deep", Material("#FFFFFFFF", "env/water_deep"));
+        output.Material("Water_Storm", Material("#FFFFFFFF", "env/water_storm"));
+        output.Material("Water_Night", Material("#FFFFFFFF", "env/water_night"));
         foreach (string water in new[] { "Water_Shallow", "Water_Deep", "Water_Storm", "Water_Night" })
         {
-            var plane = Node.Part(water, "Plane", water, Vector3.Zero);
-            plane.Scale = new Vector3(20, 1, 20);
-            output.Prefab(water, plane.ToJson());
+            output.Prefab(water, Node.Part(water, "ground", water, Vector3.Zero).ToJson());
         }
         foreach (var (name, color) in new[]
                  {
@@ -152,7 +148,7 @@ public static class BeachModels
     {
         var g = new Geo();
         g.Box(new Vector3(0, 0.4f, 0), new Vector3(0.8f, 0.8f, 0.8f), Vector2.Zero);
-        g.RemapUv(0, p => new Vector2(p.X + p.Z + 0.5f, p.Y * 1.25f));
+        g.RemapUv(0, p => new Vector2((p.X + p.Z) / 1.6f + 0.5f, p.Y * 1.25f));
         int frame = g.Count;
         g.Tint = new Color(0.62f, 0.5f, 0.4f);
         foreach (float x in new[] { -0.39f, 0.39f })
@@ -169,9 +165,14 @@ public static class BeachModels
     private static void Pier(Output output)
     {
         var g = new Geo();
+        // Each plank shows one of the four boards of the wood picture, so no coordinate leaves the picture.
         for (int i = 0; i < 32; i++)
+        {
+            int start = g.Count;
+            float z0 = i * 0.5f + 0.03f;
             g.Box(new Vector3(0, 1f, i * 0.5f + 0.25f), new Vector3(3f, 0.1f, 0.44f), Vector2.Zero);
-        g.RemapUv(0, p => new Vector2(p.X / 3 + 0.5f, p.Z * 0.25f));
+            g.RemapUv(start, p => new Vector2(p.X / 3 + 0.5f, (i % 4 + Math.Clamp((p.Z - z0) / 0.44f, 0.05f, 0.95f)) / 4));
+        }
         int posts = g.Count;
         for (int i = 0; i <= 8; i++)
         foreach (float x in new[] { -1.4f, 1.4f })
