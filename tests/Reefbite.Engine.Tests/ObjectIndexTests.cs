@@ -76,3 +76,32 @@ public class ObjectIndexTests
         Assert.False(Physics.Raycast(new Vector3(20, 3, -10), Vectors.Forward, out _));
     }
 }
+
+public class DrawRegistryTests
+{
+    [Fact]
+    public void Drawables_join_when_live_and_leave_when_disabled_deactivated_or_destroyed_kept_in_creation_order()
+    {
+        using var world = new TestWorld();
+        var drawables = world.World.Drawables;
+        var first = new GameObject("First").AddComponent<MeshRenderer>();
+        var second = new GameObject("Second").AddComponent<MeshRenderer>();
+        var hidden = new GameObject("Hidden");
+        hidden.SetActive(false);
+        var later = hidden.AddComponent<MeshRenderer>();
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        Assert.Equal(new Renderer[] { first, second }, drawables.Renderers);
+        Assert.Equal(new[] { camera }, drawables.Cameras);
+
+        first.enabled = false;
+        hidden.SetActive(true);
+        Assert.Equal(new Renderer[] { second, later }, drawables.Renderers);
+        first.enabled = true;
+        Assert.Equal(new Renderer[] { first, second, later }, drawables.Renderers);
+
+        second.gameObject.SetActive(false);
+        GameObject.Destroy(later.gameObject);
+        world.Step();
+        Assert.Equal(new Renderer[] { first }, drawables.Renderers);
+    }
+}

@@ -18,7 +18,7 @@ public sealed class GameObject : EngineObject
             if (_name == value) return;
             string old = _name;
             _name = value;
-            if (!IsDestroyed) World.Objects.Renamed(this, old);
+            if (!IsDestroyed && !IsTemplate) World.Objects.Renamed(this, old);
         }
     }
 
@@ -30,7 +30,7 @@ public sealed class GameObject : EngineObject
             if (_tag == value) return;
             string old = _tag;
             _tag = value;
-            if (!IsDestroyed) World.Objects.Retagged(this, old);
+            if (!IsDestroyed && !IsTemplate) World.Objects.Retagged(this, old);
         }
     }
 
@@ -39,6 +39,9 @@ public sealed class GameObject : EngineObject
 
     internal bool ActiveInHierarchyCache { get; set; } = true;
     internal bool Kept { get; set; }
+
+    /// <summary>Part of a prefab's template: outside the world's list, never live.</summary>
+    internal bool IsTemplate { get; set; }
     internal bool DestroyRequested { get; set; }
     internal int CreationIndex { get; }
 

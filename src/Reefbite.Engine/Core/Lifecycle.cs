@@ -118,6 +118,7 @@ internal sealed class Lifecycle
     {
         b.Live = true;
         Rosters.Join(b);
+        _world.Drawables.Joined(b);
         if ((b.Calls & EngineCalls.Enable) != 0) _world.SafeCall(b, static x => x.OnEnable());
         if (!b.Started && !b.StartQueued && b.Live)
         {
@@ -130,6 +131,7 @@ internal sealed class Lifecycle
     {
         b.Live = false;
         Rosters.Leave(b);
+        _world.Drawables.Left(b);
         if ((b.Calls & EngineCalls.Disable) != 0) _world.SafeCall(b, static x => x.OnDisable());
     }
 

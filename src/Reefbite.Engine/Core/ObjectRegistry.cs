@@ -52,6 +52,16 @@ internal sealed class ObjectRegistry
         _byTag.Add(go.tag, go);
     }
 
+    /// <summary>Takes a template tree out of the world's list and indexes; it is never found, drawn or destroyed by a load.</summary>
+    public void Hide(GameObject root)
+    {
+        root.IsTemplate = true;
+        _objects.Remove(root);
+        _byName.Remove(root.name, root);
+        _byTag.Remove(root.tag, root);
+        foreach (var child in root.transform.Children) Hide(child.gameObject);
+    }
+
     /// <summary>Drops destroyed objects from the creation-order list.</summary>
     public void Compact()
     {

@@ -88,13 +88,23 @@ public sealed class Transform : Component
         {
             if (_dirty)
             {
-                Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                                  Matrix4x4.CreateTranslation(_localPosition);
+                Matrix4x4 local = LocalMatrix();
                 _localToWorld = _parent == null ? local : local * _parent.LocalToWorld;
                 _dirty = false;
             }
             return _localToWorld;
         }
+    }
+
+    /// <summary>Scale, then rotation, then translation, composed in one step rather than by two products.</summary>
+    private Matrix4x4 LocalMatrix()
+    {
+        var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+        m.M11 *= _localScale.X; m.M12 *= _localScale.X; m.M13 *= _localScale.X;
+        m.M21 *= _localScale.Y; m.M22 *= _localScale.Y; m.M23 *= _localScale.Y;
+        m.M31 *= _localScale.Z; m.M32 *= _localScale.Z; m.M33 *= _localScale.Z;
+        m.M41 = _localPosition.X; m.M42 = _localPosition.Y; m.M43 = _localPosition.Z;
+        return m;
     }
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;

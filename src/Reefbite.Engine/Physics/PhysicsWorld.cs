@@ -93,8 +93,9 @@ public sealed partial class PhysicsWorld : WorldSystem
     /// <summary>A body came or went: only the colliders at or below it can change the body they belong to.</summary>
     private static void RefreshBodiesBelow(Transform t)
     {
-        foreach (var component in t.gameObject.Components)
-            if (component is Collider { Index: >= 0 } c) c.Body = FindBody(c);
+        var components = t.gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider { Index: >= 0 } c) c.Body = FindBody(c);
         for (int i = 0; i < t.childCount; i++) RefreshBodiesBelow(t.GetChild(i));
     }
 
@@ -188,7 +189,9 @@ public sealed partial class PhysicsWorld : WorldSystem
             contact.B = b;
             contact.IsTrigger = trigger;
             contact.Entered = false;
-            contact.ForA = contact.ForB = null;
+            // A recycled contact keeps its two collision objects, told of their new partners.
+            contact.ForA?.Retarget(b);
+            contact.ForB?.Retarget(a);
             _contactsByPair[key] = contact;
             _contacts.Add(contact);
         }

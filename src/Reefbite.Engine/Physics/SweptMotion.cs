@@ -9,6 +9,7 @@ namespace Reefbite.Engine;
 public sealed partial class PhysicsWorld
 {
     private readonly List<(Collider Self, Collider Other)> _sweptTouches = new();
+    private readonly List<(Collider Other, float Distance)> _sweptTriggers = new();
 
     private void MoveBody(Rigidbody body, Vector3 move)
     {
@@ -19,9 +20,10 @@ public sealed partial class PhysicsWorld
     /// <summary>The body's own collider when the move is longer than the collider's smallest width.</summary>
     private static Collider? SweptCollider(Rigidbody body, Vector3 move)
     {
-        foreach (var component in body.gameObject.Components)
+        var components = body.gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is not Collider { Index: >= 0 } c || c.Body != body) continue;
+            if (components[i] is not Collider { Index: >= 0 } c || c.Body != body) continue;
             c.RefreshShape();
             Vector3 size = c.Shape.Max - c.Shape.Min;
             float smallest = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
@@ -42,8 +44,6 @@ public sealed partial class PhysicsWorld
             if (distance <= sweep.Limit) _sweptTouches.Add((self, other));
         return direction * sweep.Limit;
     }
-
-    private readonly List<(Collider Other, float Distance)> _sweptTriggers = new();
 
     private void TouchSweptTriggers()
     {

@@ -6,20 +6,28 @@ namespace Reefbite.Engine;
 
 /// <summary>
 /// Copies a live object tree with its components' field values. References to objects and components inside
-/// the copied tree point to the copies; references outside it, and shared assets, stay as they are. Runtime
+/// the copied tree point to the copies; references outside it, and shared assets, stay as they are. Lists,
+/// arrays and the engine's own scene-data records (an animator's states, transitions and parameters) are copied
+/// too, so an instance can change its own; clips are shared, like assets, and so are other classes. Runtime
 /// state marked [NonSerialized] and delegates are not copied.
 /// </summary>
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+    private static readonly ConcurrentDictionary<Type, bool> Records = new();
 
-    public static GameObject Clone(GameObject original, Vector3? position, Quaternion? rotation, Transform? parent)
+    /// <param name="rootName">The copy's name; by default the original's, with "(Clone)" for a copy at the top.</param>
+    /// <param name="rootActive">Whether the copy is active; by default as the original is.</param>
+    public static GameObject Clone(GameObject original, Vector3? position, Quaternion? rotation, Transform? parent,
+        string? rootName = null, bool? rootActive = null)
     {
         var world = original.World;
         return world.Lifecycle.Construct(() =>
         {
             var map = new Dictionary<EngineObject, EngineObject>();
             var copy = CopyTree(world, original, parent, map);
+            if (rootName != null) copy.name = rootName;
+            if (rootActive is { } active) copy.SetActive(active);
             foreach (var (source, target) in map)
                 if (source is Component from && from is not Transform) CopyFields(from, (Component)target, map);
             Place(copy, original, position, rotation, parent);
@@ -76,8 +84,27 @@ internal static class ObjectCloner
         SceneEvent sceneEvent => sceneEvent.CopyFor(go => go != null && map.TryGetValue(go, out var c) ? (GameObject)c : go),
         Array array => CopyArray(array, map),
         IList list when list.GetType().IsGenericType => CopyList(list, map),
+        _ when IsRecord(value.GetType()) => CopyRecord(value, map),
         _ => value,
     };
+
+    /// <summary>A scene-data record class of the engine, made without arguments; not a clip.</summary>
+    private static bool IsRecord(Type type) => Records.GetOrAdd(type, static t =>
+        t.IsClass && t.Assembly == typeof(ObjectCloner).Assembly && t != typeof(AnimationClip) &&
+        !typeof(EngineObject).IsAssignableFrom(t) && !typeof(Delegate).IsAssignableFrom(t) &&
+        t.GetConstructor(Type.EmptyTypes) != null);
+
+    private static object CopyRecord(object record, Dictionary<EngineObject, EngineObject> map)
+    {
+        var copy = Activator.CreateInstance(record.GetType())!;
+        foreach (var field in RecordFieldsOf(record.GetType())) field.SetValue(copy, CopyValue(field.GetValue(record), map));
+        return copy;
+    }
+
+    private static FieldInfo[] RecordFieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
+        t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(f => !f.IsInitOnly && !f.IsDefined(typeof(NonSerializedAttribute)) && !typeof(Delegate).IsAssignableFrom(f.FieldType))
+            .ToArray());
 
     private static Array CopyArray(Array array, Dictionary<EngineObject, EngineObject> map)
     {
