@@ -13,6 +13,9 @@ public static class ScreenshotProgram
     {
         if (ValueOf(args, "--game-screen") is { } screen && ValueOf(args, "--out") is { } shot && ValueOf(args, "--data") is { } data)
             return GameScreenProgram.Run(screen, shot, ValueOf(args, "--server"), data);
+        if (ValueOf(args, "--menu-screen") is { } menu && ValueOf(args, "--out") is { } menuShot &&
+            ValueOf(args, "--size") is { } size && ValueOf(args, "--data") is { } menuData)
+            return MenuScreenProgram.Run(menu, menuShot, size, menuData);
         string? scene = ValueOf(args, "--screenshot-scene"), output = ValueOf(args, "--out");
         bool gallery = scene != null && GalleryScenes.All.ContainsKey(scene);
         if (scene == null || output == null || !(ScreenshotScenes.All.TryGetValue(scene, out var build) || GalleryScenes.All.TryGetValue(scene, out build)))

@@ -18,6 +18,10 @@ public static class Screenshots
         return Run(x, "game-" + screen, args.ToArray());
     }
 
+    /// <summary>A menu scene at a window size, its buttons pressed by name (see <see cref="MenuScreenProgram"/>).</summary>
+    public static Texture TakeMenu(XServer x, string screen, int width, int height, string dataFolder) =>
+        Run(x, $"menu-{screen}-{width}x{height}", "--menu-screen", screen, "--size", $"{width}x{height}", "--data", dataFolder);
+
     private static Texture Run(XServer x, string scene, params string[] programArgs)
     {
         Assert.True(x.Display != null, x.Problem);
