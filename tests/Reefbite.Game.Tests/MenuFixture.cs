@@ -6,19 +6,25 @@ namespace Reefbite.Game.Tests;
 /// </summary>
 internal sealed class MenuScreen : IDisposable
 {
-    private readonly PlayHarness _play;
+    private readonly IDisposable? _owner;
 
+    /// <summary>One scene loaded directly, without the services; <paramref name="setup"/> runs after the host is made.</summary>
     public MenuScreen(string scene, Action? setup = null, string? dataFolder = null)
     {
-        _play = new PlayHarness(scene, setup, dataFolder);
+        var play = new PlayHarness(scene, setup, dataFolder);
+        _owner = play;
+        Host = play.Host;
         Host.Step();
     }
 
-    public HeadlessHost Host => _play.Host;
+    /// <summary>The screen of a host that someone else owns (a start with the services kept).</summary>
+    public MenuScreen(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
     public int Coins => Prefs.GetInt(SharkGameEnum._inGameCash);
 
     public void Until(string description, Func<bool> condition, float maxSeconds = 10f) =>
-        _play.Until(description, condition, maxSeconds);
+        Host.Until(description, condition, maxSeconds);
 
     /// <summary>Taps a canvas button or a screen-space texture at the middle of its rectangle.</summary>
     public void Tap(string path)
@@ -40,15 +46,27 @@ internal sealed class MenuScreen : IDisposable
         TapAt(new Vector2(screen.X, screen.Y));
     }
 
-    public void TapAt(Vector2 point)
-    {
-        Host.Tap(point.X, point.Y);
-        Host.Step();
-    }
+    public void TapAt(Vector2 point) => Host.Tap(point.X, point.Y);
 
     public void Settle(float seconds = 1.5f) => Host.RunFor(seconds);
 
+    /// <summary>Menu page to the carousel of a mode ("Btn_Surface" or "Btn_UnderWater").</summary>
+    public void OpenCarousel(string mode)
+    {
+        Settle(1f);
+        Tap("MenuCanvas/Btn_Play");
+        Settle();
+        Tap("ThemeCanvas/" + mode);
+        Settle();
+    }
+
     public string? Text(string path) => GameObject.Find(path)?.GetComponent<Text>()?.text;
 
-    public void Dispose() => _play.Dispose();
+    public bool Shown(string path) => GameObject.Find(path).Exists();
+
+    /// <summary>Play scenes of other teams stand in as a bare scene, so the road can be followed to their door.</summary>
+    public void StandInScene(string name, string objects = "") =>
+        Host.World.Scenes.AddInline(name, $$"""{ "name": "{{name}}", "objects": [ {{objects}} ] }""");
+
+    public void Dispose() => _owner?.Dispose();
 }
