@@ -2,8 +2,19 @@ using BenchmarkDotNet.Running;
 
 namespace Reefbite.Benchmarks;
 
-/// <summary>dotnet run -c Release --project benchmarks/Reefbite.Benchmarks -- --filter '*'</summary>
+/// <summary>
+/// dotnet run -c Release --project benchmarks/Reefbite.Benchmarks -- --filter '*'; "-- --startup" measures the
+/// game's start-up time against a bare raylib window.
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        switch (args.FirstOrDefault())
+        {
+            case "--startup": StartupTime.Run(); break;
+            case "--bare-window": BareWindow.Run(); break;
+            default: BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args); break;
+        }
+    }
 }

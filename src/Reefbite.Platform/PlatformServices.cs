@@ -14,7 +14,15 @@ public static class PlatformServices
     public static void Install(World world)
     {
         InstallNativeHelper(world);
-        if (world.GetSystem<AdNetwork>() == null) world.AddSystem(new AdNetwork());
+        InstallOnce<AdNetwork>(world);
+        InstallOnce<EngineAnalytics>(world);
+        InstallOnce<GameAnalytics>(world);
+        InstallOnce<GameServices>(world);
+    }
+
+    private static void InstallOnce<T>(World world) where T : WorldSystem, new()
+    {
+        if (world.GetSystem<T>() == null) world.AddSystem(new T());
     }
 
     // The native helper, the system class and the store pages; installing twice changes nothing.

@@ -27,6 +27,9 @@ public static class GalleryScenes
         (["croc1", "croc2", "croc3", "croc4", "croc5"], 14.5f, 5.6f, -70f),
         (["croc6", "croc7", "croc8", "croc9", "croc10"], 10f, 5.6f, -70f),
         (["croc11", "croc12", "croc13", "croc14", "croc15"], 5.5f, 5.6f, -70f),
+        (["School_YellowTang", "School_BlueChromis", "School_Clown", "School_Sardine", "SeaMine", "Kelp", "CoralCluster", "Rock3"], 1.2f, 4.6f, -90f),
+        (["Man1", "Man2", "Man3", "Woman1", "Woman2", "Woman3", "Gunman", "Bullet"], -3.2f, 1.6f, 180f),
+        (["Palm", "Umbrella_Red", "Umbrella_Blue", "Towel_Green", "Ball_Red", "Ball_Yellow", "Crate", "Torch", "Lantern"], -5.5f, 2.4f, 150f),
     ];
 
     public static Vector3 ModelPlace(int row, int index)

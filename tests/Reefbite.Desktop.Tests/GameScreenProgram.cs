@@ -16,6 +16,11 @@ public static class GameScreenProgram
             ["tutorial"] = (_ => { }, _ => Scenes.ActiveName == "IntroScene"),
             ["exit-dialog"] = (PressBackInTutorial, w => w.System<OverlayLayer>().Visible.Count > 0),
             ["rewarded-advert"] = (AskForCoinsVideo, MidCountdown),
+            ["reward-toast"] = (WatchCoinsVideo, ToastResting),
+            ["sample-menu"] = (OpenSampleMenu, _ => Scenes.ActiveName == "MenuScene" && Time.SinceSceneLoad > 0.5f),
+            ["sample-pause"] = (PauseSampleGame, _ => GameObject.Find("Canvas/pausePage_UI") != null),
+            ["more-games"] = (ServiceScreens.OpenMoreGames, ServiceScreens.MoreGamesShown),
+            ["leaderboard"] = (ServiceScreens.OpenLeaderboard, ServiceScreens.LeaderboardShown),
         };
 
     public static int Run(string screen, string output, string? server, string data)
@@ -85,5 +90,31 @@ public static class GameScreenProgram
     {
         var network = world.System<Reefbite.Platform.AdNetwork>();
         return network.Showing != null && network.CountdownLeft is > 0 and < 2.9;
+    }
+
+    private static void WatchCoinsVideo(World world)
+    {
+        AskForCoinsVideo(world);
+        var network = world.System<Reefbite.Platform.AdNetwork>();
+        if (network.Showing != null && network.CountdownLeft <= 0) network.Close();
+    }
+
+    private static bool ToastResting(World world)
+    {
+        var toast = Reefbite.Game.ToastPopupScript.Instance;
+        return toast.Exists() && toast.GetComponent<RectTransform>() is { } rect &&
+               MathF.Abs(rect.anchoredPosition.Y - Reefbite.Game.ToastPopupScript.ShownY) < 0.5f;
+    }
+
+    private static void OpenSampleMenu(World world)
+    {
+        if (Scenes.ActiveName == "IntroScene") Scenes.Load("MenuScene");
+    }
+
+    private static void PauseSampleGame(World world)
+    {
+        if (Scenes.ActiveName == "IntroScene") Scenes.Load("GameScene");
+        var page = world.FindObjectOfType<Reefbite.Game.Dummy_GameManagerHandler>();
+        if (Scenes.ActiveName == "GameScene" && page.Exists() && Time.SinceSceneLoad > 3f && Time.Scale > 0f) page.Pause();
     }
 }

@@ -75,4 +75,32 @@ public sealed class GameScreensTests(XServer x) : IDisposable
             Assert.True(difference > 0.3f, $"no advert picture at ({px}, {py}): {picture.ToHex()}");
         }
     }
+
+    [WindowFact]
+    public async Task A_watched_coins_video_ends_with_the_coin_toast_over_the_game()
+    {
+        string serverData = Path.Combine(_data, "server");
+        await using var server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions { Port = 0, DataFolder = serverData });
+        ServedDocuments.CopyPackaged(ContentLocator.Find()!, serverData, server.BaseAddress);
+
+        var shot = Screenshots.TakeGame(x, "reward-toast", server.BaseAddress, Path.Combine(_data, "toast"));
+
+        // The panel (#123B5C) rests 85 design pixels up, centred: on a 640x400 window its middle is near y 357.
+        Color.TryParse("#123B5C", out var panel);
+        Near(panel, shot.GetPixel(150, 357), "toast panel");
+    }
+
+    [WindowFact]
+    public void The_service_samples_menu_and_paused_game_screenshots_for_a_person()
+    {
+        Color.TryParse("#3DBE6B", out var green);
+        var menu = Screenshots.TakeGame(x, "sample-menu", server: null, Path.Combine(_data, "menu"));
+        // The green "Play" button sits above the middle: design (640, 570) is (320, 115) on the window.
+        Near(green, menu.GetPixel(250, 115), "the sample menu's play button");
+
+        var paused = Screenshots.TakeGame(x, "sample-pause", server: null, Path.Combine(_data, "pause"));
+        Color.TryParse("#123B5C", out var panel);
+        var middle = paused.GetPixel(180, 235);
+        Assert.True(MathF.Abs(middle.b - panel.b) * 255f < 40, $"no pause panel beside its buttons: {middle.ToHex()}");
+    }
 }

@@ -64,5 +64,20 @@ internal sealed class TempFolder : IDisposable
     public string Path { get; } = Directory.CreateDirectory(
         System.IO.Path.Combine(System.IO.Path.GetTempPath(), "reefbite-" + Guid.NewGuid().ToString("N"))).FullName;
 
-    public void Dispose() => Directory.Delete(Path, recursive: true);
+    // Downloads a game started in the background (tiles) may still land for a moment after its host is gone.
+    public void Dispose()
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(Path, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
 }

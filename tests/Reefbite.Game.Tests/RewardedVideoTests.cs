@@ -94,6 +94,20 @@ public sealed class RewardedVideoTests
         game.Host.Until("the reward", () => game.Coins == 500, 1f);
     }
 
+    [Fact]
+    public void A_video_that_fails_to_show_pays_nothing_and_leaves_no_advert()
+    {
+        using var game = new AdvertStart();
+        game.Script.RewardedVideo.ShowFails = true;
+        game.VideoReady();
+        game.Hub.ShowRewardedVideoAd(RewardType_Morvane.Coins);
+        game.RunFor(6f);
+        Assert.Null(game.AdvertOnScreen);
+        Assert.Equal(AdOutcome.ShowFailed, game.Network.Journal.Shows.Single().Outcome);
+        Assert.Equal(ADS.NONE, game.Hub.LoadedRewardedAd);
+        Assert.Equal(0, game.Coins);
+    }
+
     public static TheoryData<int, RewardType_Morvane?> VideoButtons => new()
     {
         { 0, RewardType_Morvane.Coins },

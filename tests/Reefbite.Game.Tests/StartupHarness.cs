@@ -19,7 +19,7 @@ public sealed class PublisherFixture : IAsyncLifetime
     {
         Server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions
         {
-            Port = 0, DataFolder = DataFolder, SlowDelay = TimeSpan.FromSeconds(2),
+            Port = 0, DataFolder = DataFolder, SlowDelay = TimeSpan.FromSeconds(2), ContentFolder = ContentLocator.Find(),
         });
         ServeDocuments();
     }
@@ -43,9 +43,12 @@ internal sealed class GameStart : IDisposable
 {
     private static readonly TimeSpan RealLimit = TimeSpan.FromSeconds(20);
 
-    public GameStart(string dataFolder, PublisherFixture? server)
+    public GameStart(string dataFolder, PublisherFixture? server, string? systemLanguage = null)
     {
-        Host = new HeadlessHost(new HostOptions { DataFolder = dataFolder, Online = server != null, Strict = true });
+        Host = new HeadlessHost(new HostOptions
+        {
+            DataFolder = dataFolder, Online = server != null, Strict = true, SystemLanguage = systemLanguage ?? "English",
+        });
         MenuAdHandler_Morvane.isAdLoaded = false;
         Host.LoadFirstScene();
         // Offline starts point at a port where nothing listens, so the probe is refused at once.

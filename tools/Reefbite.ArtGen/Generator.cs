@@ -11,6 +11,15 @@ public static class Generator
         ("skins", SkinTextures.Write),
         ("sharks", SharkModels.Write),
         ("kit", ScreenKit.Write),
+        ("world", EnvTextures.Write),
+        ("sea", SeaModels.Write),
+        ("people", PeopleModels.Write),
+        ("beach", BeachModels.Write),
+        ("sounds", Sounds.Write),
+        ("islands", IslandModels.Write),
+        ("screens", Screens.Write),
+        ("legacy", LegacyKit.Write),
+        ("promo", Promo.Write),
     ];
 
     /// <summary>The folders the generator owns inside content/; everything in them is its output.</summary>

@@ -15,17 +15,22 @@ public sealed class PublisherServer : IAsyncDisposable
     public const string BaseDataFile = "BaseData.json";
 
     private readonly WebApplication _app;
+    private readonly TileArt _tileArt;
 
     private PublisherServer(WebApplication app, ServerOptions options)
     {
         _app = app;
         Options = options;
+        _tileArt = new TileArt(options.ContentFolder);
     }
 
     public ServerOptions Options { get; }
     public FaultSwitches Faults { get; } = new();
     public InstallCounter Installs { get; } = new();
     public PlaceholderImages Images { get; } = new();
+
+    /// <summary>A tile file as the server sends it: the game's own art when it is there, else a placeholder.</summary>
+    public byte[]? Tile(string fileName) => _tileArt.Tile(fileName) ?? Images.Tile(fileName);
 
     /// <summary>"http://127.0.0.1:PORT", without a trailing "/".</summary>
     public string BaseAddress { get; private set; } = "";
@@ -66,7 +71,7 @@ public sealed class PublisherServer : IAsyncDisposable
         _app.MapGet("/images/housead_landscape.png", () => Png(Images.HouseAdvert(portrait: false)));
         _app.MapGet("/images/housead_portrait.png", () => Png(Images.HouseAdvert(portrait: true)));
         _app.MapGet("/images/exitgame.png", () => Png(Images.ExitGame()));
-        _app.MapGet("/tiles/{file}", (string file) => Images.Tile(file) is { } png ? Png(png) : Results.NotFound());
+        _app.MapGet("/tiles/{file}", (string file) => Tile(file) is { } png ? Png(png) : Results.NotFound());
         _app.MapGet("/exitpage/{orientation}.html", (string orientation) => Results.Content(
             $"<html><body><h1>Leaving so soon?</h1><p>Exit page ({WebUtility.HtmlEncode(orientation)})</p></body></html>",
             "text/html"));

@@ -15,6 +15,9 @@ public sealed class ServerOptions
 
     public string DataFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "data");
 
+    /// <summary>The game's content folder, whose art the tiles are; null serves placeholder pictures.</summary>
+    public string? ContentFolder { get; init; }
+
     public TimeSpan SlowDelay { get; init; } = TimeSpan.FromSeconds(15);
 
     public IReadOnlyList<(string Route, Fault Mode)> Faults { get; init; } = [];
@@ -51,7 +54,7 @@ public sealed class ServerOptions
         options = new ServerOptions
         {
             Port = port, DataFolder = Path.GetFullPath(folder), SlowDelay = TimeSpan.FromSeconds(slowSeconds),
-            Faults = faults, LogRequests = true,
+            Faults = faults, LogRequests = true, ContentFolder = ContentLocator.Find(),
         };
         problem = null;
         return true;

@@ -12,7 +12,10 @@ public sealed class AppInfo
     public string ProductName { get; init; } = "Reefbite";
 
     /// <summary>The system language by its English name ("English", "French" ...).</summary>
-    public string SystemLanguage { get; init; } = LanguageOf(CultureInfo.CurrentUICulture);
+    public string SystemLanguage { get; init; } = MachineLanguage;
+
+    /// <summary>The English name of the machine's user-interface language.</summary>
+    public static string MachineLanguage => LanguageOf(CultureInfo.CurrentUICulture);
 
     public string DataFolder { get; init; } = Path.Combine(Path.GetTempPath(), "reefbite-data");
 

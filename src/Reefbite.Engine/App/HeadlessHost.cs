@@ -23,6 +23,7 @@ public sealed class HeadlessHost : IDisposable
             App = new AppInfo
             {
                 DataFolder = DataFolder,
+                SystemLanguage = options.SystemLanguage ?? AppInfo.MachineLanguage,
                 Reachability = options.Online
                     ? NetworkReachability.ReachableViaLocalAreaNetwork
                     : NetworkReachability.NotReachable,

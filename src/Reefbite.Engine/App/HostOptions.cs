@@ -16,6 +16,9 @@ public sealed class HostOptions
     /// <summary>Whether the platform reports a network.</summary>
     public bool Online { get; init; }
 
+    /// <summary>The system language by its English name ("Spanish"); when null, the machine's own.</summary>
+    public string? SystemLanguage { get; init; }
+
     /// <summary>A behaviour's exception fails the caller instead of being logged.</summary>
     public bool Strict { get; init; } = true;
 

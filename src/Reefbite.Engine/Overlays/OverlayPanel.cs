@@ -1,6 +1,6 @@
 namespace Reefbite.Engine;
 
-public enum OverlayKind { Toast, Dialog, Loading, WebView, Store, Advert }
+public enum OverlayKind { Toast, Dialog, Loading, WebView, Store, Advert, GameServices }
 
 /// <summary>
 /// A panel of the overlay layer as plain data: what the backend draws and what input acts on. Every area is a

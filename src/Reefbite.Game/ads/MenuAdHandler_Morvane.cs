@@ -121,6 +121,7 @@ public sealed class MenuAdHandler_Morvane : Behaviour
     /// <summary>The last step of start-up: the tutorial on the very first start, the menu afterwards.</summary>
     public void LoadGameScene()
     {
+        MorvaneAdHandler_Morvane.DownloadMiniMoreGamesIfChanged();
         string scene = SceneNames.SharkMenuFinal;
         if (!Prefs.HasKey(StoredKeys.IsTotorial))
         {

@@ -7,7 +7,7 @@ namespace Reefbite.Game;
 /// Keeps the house advert's picture up to date in the data folder during start-up: downloads it again when the
 /// advertised app changed or the copy is a day old, then lets the start-up chain go on, whatever the outcome.
 /// </summary>
-public sealed class MorvaneAdHandler_Morvane : Behaviour
+public sealed partial class MorvaneAdHandler_Morvane : Behaviour
 {
     public const string AdFileName = GameConstants_Morvane.MorvaneAd + ".jpg";
 

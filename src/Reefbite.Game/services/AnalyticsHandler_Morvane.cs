@@ -1,8 +1,8 @@
 namespace Reefbite.Game;
 
 /// <summary>
-/// Page events for the analytics services. The analytics services are not installed in this build, so no scene
-/// carries this handler: <see cref="Instance"/> stays empty and the hub's page events are skipped.
+/// The one entry point of page events: each page or named event goes to the engine's analytics first, then to
+/// game analytics; a service whose wrapper is absent is skipped. The hub's page events arrive here.
 /// </summary>
 public sealed class AnalyticsHandler_Morvane : Behaviour
 {
@@ -11,10 +11,26 @@ public sealed class AnalyticsHandler_Morvane : Behaviour
 
     public static AnalyticsHandler_Morvane? Instance;
 
+    private Page ReachedPage = Page.None;
+
     protected override void OnCreate() => Instance = this;
 
     public void SetReachedPage(Page page) => SetReachedPage(page.ToString());
-    public void SetReachedPage(string page) => Log.Info("Page reached: " + page);
+
+    public void SetReachedPage(string page)
+    {
+        if (OstrelAnalyticsHandler_Morvane.Instance.Exists()) OstrelAnalyticsHandler_Morvane.Instance.TrackEvent(page);
+        if (Tallyra_Handler_Morvane.Instance.Exists()) Tallyra_Handler_Morvane.Instance.TrackCustomEvent(page);
+    }
+
     public void SetReachedPage(Page page, int levelNo) => SetReachedPage(page.ToString(), levelNo);
-    public void SetReachedPage(string page, int levelNo) => Log.Info($"Page reached: {page} (level {levelNo})");
+
+    public void SetReachedPage(string page, int levelNo)
+    {
+        if (OstrelAnalyticsHandler_Morvane.Instance.Exists()) OstrelAnalyticsHandler_Morvane.Instance.TrackEvent(page, levelNo);
+        if (Tallyra_Handler_Morvane.Instance.Exists()) Tallyra_Handler_Morvane.Instance.TrackCustomEvent(page, levelNo);
+    }
+
+    /// <summary>Where the player was last reported; nothing reads it.</summary>
+    internal Page LastReachedPage => ReachedPage;
 }

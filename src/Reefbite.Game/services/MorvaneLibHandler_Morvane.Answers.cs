@@ -70,7 +70,7 @@ public partial class MorvaneLibHandler_Morvane
     {
         if (!Online)
         {
-            ShowToast("Internet Not Available");
+            ShowToast(LanguageHandler.GetCurrentLanguageText(InternetNotAvailable));
             return;
         }
         string? configured = ServerDataHandler.Instance?.BaseData?.Promo?.PromoCode;

@@ -19,7 +19,7 @@ public partial class MorvaneLibHandler_Morvane
     {
         if (!Online)
         {
-            ShowToast("Internet Not Available");
+            ShowToast(InternetNotAvailable);
             return;
         }
         var texts = ServerDataHandler.Instance?.BaseData?.Share;

@@ -11,6 +11,7 @@ namespace Reefbite.Game;
 public partial class MorvaneLibHandler_Morvane : Behaviour
 {
     public const string BACKBUTONCODE = "BTN_BACK";
+    public const string InternetNotAvailable = "Internet Not Available";
     public const string NativeClassName = "com.morvane.nativefunctionalities.MainActivity";
 
     public static MorvaneLibHandler_Morvane? Instance;

@@ -12,6 +12,7 @@ public static class PublisherAddresses
             PluginManager.Instance.BaseDataURL = baseAddress + "/config/BaseData.json";
         }
         if (InternetHandler.Instance.Exists()) InternetHandler.Instance.probeURL = baseAddress + "/";
+        if (TrackInstallsHandler.Instance.Exists()) TrackInstallsHandler.Instance.TrackServer = baseAddress;
         GameConstants_Morvane.DATE_TIME_URL = baseAddress + "/time.php";
     }
 }

@@ -77,7 +77,9 @@ public sealed partial class AdNetwork
     private bool Prepare(AdKind kind, bool ready, out PromotedGame? game)
     {
         game = null;
-        var error = !ready ? AdError.NothingToShow : Script.For(kind).ShowFails || _showing != null ? AdError.ShowFailed : null;
+        AdError? error = null;
+        if (!ready) error = AdError.NothingToShow;
+        else if (_showing != null || Script.For(kind).ShowFails) error = AdError.ShowFailed;
         if (error != null)
         {
             World.Log.Info($"Ad network: the {kind} could not be shown ({error}).");

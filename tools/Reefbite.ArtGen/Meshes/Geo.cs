@@ -241,6 +241,51 @@ public sealed class Geo
     private static bool InTriangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c) =>
         Cross2(b - a, p - a) >= 0 && Cross2(c - b, p - b) >= 0 && Cross2(a - c, p - c) >= 0;
 
+    /// <summary>Texture coordinates of the vertices from <paramref name="from"/> on, worked out from their positions.</summary>
+    public void RemapUv(int from, Func<Vector3, Vector2> uv)
+    {
+        for (int i = from; i < _p.Count; i++) _uv[i] = uv(_p[i]);
+    }
+
+    /// <summary>Tints the vertices from <paramref name="from"/> on by a rule on their positions.</summary>
+    public void Recolor(int from, Func<Vector3, Color> color)
+    {
+        for (int i = from; i < _p.Count; i++) _c[i] = color(_p[i]);
+    }
+
+    /// <summary>Moves the vertices from <paramref name="from"/> on (normals are left; flatten afterwards for faceted looks).</summary>
+    public void Displace(int from, Func<Vector3, Vector3> move)
+    {
+        for (int i = from; i < _p.Count; i++) _p[i] = move(_p[i]);
+    }
+
+    /// <summary>The same triangles with their own corners and face normals: the low-poly faceted look.</summary>
+    public Geo Flattened()
+    {
+        var flat = new Geo();
+        for (int i = 0; i < _t.Count; i += 3)
+        {
+            int a = _t[i], b = _t[i + 1], c = _t[i + 2];
+            var n = Vector3.Cross(_p[b] - _p[a], _p[c] - _p[a]);
+            n = n.LengthSquared() > 1e-14f ? Vector3.Normalize(n) : Vector3.UnitY;
+            foreach (int k in new[] { a, b, c })
+            {
+                flat.Tint = _c[k];
+                flat.V(_p[k], n, _uv[k]);
+            }
+            flat.Tri(flat.Count - 3, flat.Count - 2, flat.Count - 1);
+        }
+        return flat;
+    }
+
+    /// <summary>Adds another built mesh's triangles as they stand.</summary>
+    public void Append(Geo other)
+    {
+        int start = _p.Count;
+        _p.AddRange(other._p); _n.AddRange(other._n); _uv.AddRange(other._uv); _c.AddRange(other._c);
+        foreach (int t in other._t) _t.Add(start + t);
+    }
+
     public Mesh ToMesh(string name)
     {
         var mesh = new Mesh

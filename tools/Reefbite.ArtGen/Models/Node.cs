@@ -13,6 +13,9 @@ public sealed class Node(string name)
     public readonly List<JsonObject> Components = new();
     public readonly List<Node> Children = new();
 
+    /// <summary>Instances of other prefabs among the children, written after the parts.</summary>
+    public readonly List<JsonObject> Instances = new();
+
     public Node Add(Node child) { Children.Add(child); return child; }
 
     public Node At(Vector3 position, Vector3? rotation = null)
@@ -52,7 +55,8 @@ public sealed class Node(string name)
         if (Rotation != Vector3.Zero) o["rotation"] = Json.Vec(Rotation);
         if (Scale != Vector3.One) o["scale"] = Json.Vec(Scale);
         if (Components.Count > 0) o["components"] = new JsonArray(Components.Select(c => (JsonNode)c.DeepClone()).ToArray());
-        if (Children.Count > 0) o["children"] = new JsonArray(Children.Select(c => (JsonNode)c.ToJson()).ToArray());
+        if (Children.Count + Instances.Count > 0)
+            o["children"] = new JsonArray(Children.Select(c => (JsonNode)c.ToJson()).Concat(Instances.Select(i => i.DeepClone())).ToArray());
         return o;
     }
 }

@@ -45,7 +45,7 @@ public sealed class Motion
     public Motion Rot(string path, float x, float y, float z) => Set(path, "rotation", new Vector3(x, y, z));
     public Motion Pos(string path, float x, float y, float z) => Set(path, "position", new Vector3(x, y, z));
 
-    private Motion Set(string path, string property, Vector3 value)
+    public Motion Set(string path, string property, Vector3 value)
     {
         _offsets[(path, property)] = _offsets.GetValueOrDefault((path, property)) + value;
         return this;

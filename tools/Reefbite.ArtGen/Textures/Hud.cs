@@ -45,7 +45,7 @@ public static class Hud
             Slot(c, new SKRect(34, 16, 256, 64));
             Coin(c, 40, 40, 34);
         }));
-        output.Png("ui/title_reefbite", Picture(900, 220, Title));
+        output.Png("ui/title_reefbite", Picture(900, 220, DrawTitle));
         output.Png("ui/lock", Picture(96, 96, c => Padlock(c, 48, 50, 80)));
         output.Png("ui/price_ribbon", Picture(240, 64, c => Ribbon(c, new SKRect(30, 10, 210, 56), null)));
         output.Png("ui/card_frame", Picture(340, 440, Card));
@@ -152,7 +152,7 @@ public static class Hud
         Slot(c, new SKRect(60, 356, 280, 408));
     }
 
-    private static void Title(SKCanvas c)
+    public static void DrawTitle(SKCanvas c)
     {
         const string word = "REEFBITE";
         using var font = new SKFont(Bold, 168) { Edging = SKFontEdging.Antialias, Embolden = true };
