@@ -47,15 +47,23 @@ public sealed class BridgeManager_Morvane : Behaviour
         // Menus: when Levelcompleatenew.Lc_DoubleReward_Static exists, hide it.
     }
 
+    // Surface play: the extra time and the health are paid only while their offer is open, so a video that
+    // closes after the level has moved on pays nothing.
     private static void PayExtraTime()
     {
-        // Surface play: when TimeManager.instance exists, its VideoSuccesForTime().
+        var popUps = PopUpScript.myScript;
+        if (TimeManager.instance.Exists() && popUps.Exists() && IsOpen(popUps.PopUp_TimeVideo))
+            TimeManager.instance.VideoSuccesForTime();
     }
 
     private static void PayExtraHealth()
     {
-        // Surface play: when GameManager._gameManagerScript exists, its VideoSucceseGiveHealth().
+        var popUps = PopUpScript.myScript;
+        if (GameManager._gameManagerScript.Exists() && popUps.Exists() && IsOpen(popUps.PopUp_LifeVideo))
+            GameManager._gameManagerScript.VideoSucceseGiveHealth();
     }
+
+    private static bool IsOpen(GameObject? popUp) => popUp.Exists() && popUp.activeInHierarchy;
 
     private static void PayExtraLife()
     {
