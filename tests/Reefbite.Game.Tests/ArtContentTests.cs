@@ -170,10 +170,9 @@ public class ArtContentTests
             var differing = output.Written.Where(file => !File.Exists(Path.Combine(Content, file)) ||
                                                          !File.ReadAllBytes(Path.Combine(Content, file)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(folder, file)))).ToList();
             Assert.True(differing.Count == 0, "run the generator again; these differ from content/:\n" + string.Join("\n", differing.Take(20)));
-            var stale = Generator.OwnFolders.Where(f => Directory.Exists(Path.Combine(Content, f)))
-                .SelectMany(f => Directory.GetFiles(Path.Combine(Content, f), "*", SearchOption.AllDirectories))
-                .Select(f => Path.GetRelativePath(Content, f).Replace('\\', '/')).Where(f => !output.Written.Contains(f)).ToList();
-            Assert.True(stale.Count == 0, "content/ holds files the generator no longer writes:\n" + string.Join("\n", stale.Take(20)));
+            var listed = File.ReadAllLines(Generator.ManifestPath(Content)).Where(line => line.Length > 0).ToHashSet();
+            Assert.True(listed.SetEquals(output.Written), "run the generator again; its list of files is out of date: " +
+                string.Join(", ", listed.Except(output.Written).Concat(output.Written.Except(listed)).Take(20)));
         }
         finally
         {

@@ -34,7 +34,7 @@ public static class SkyAndEffects
         for (int land = 1; land <= 5; land++)
         {
             int l = land;
-            output.Png($"env/sky_land{land}", Picture(512, 256, c => Sky(c, l)));
+            output.Png($"env/sky_land{land}", Picture(1024, 256, c => Sky(c, l)));
             output.Material($"Sky_Land{land}", Material("#FFFFFFFF", $"env/sky_land{land}", unlit: true));
             output.Prefab($"Sky_Land{land}", Node.Part($"Sky_Land{land}", "sky_dome", $"Sky_Land{land}", Vector3.Zero).ToJson());
         }
@@ -57,38 +57,50 @@ public static class SkyAndEffects
         output.Prefab(name, node.ToJson());
     }
 
+    /// <summary>
+    /// The dome's picture: 1024 pixels go round 942 m and 256 climb 90 m, so a round thing is drawn 0.38 as wide as
+    /// it is high to look round on the dome. Clouds are drawn twice across the seam, so the sky closes.
+    /// </summary>
     private static void Sky(SKCanvas c, int land)
     {
+        const float W = 1024, squash = 0.38f;
         var (top, horizon) = Skies[land - 1];
         using (var sky = Gradient(new SKPoint(0, 0), new SKPoint(0, 256), C(top), C(top), C(horizon)))
-            c.DrawRect(0, 0, 512, 256, sky);
+            c.DrawRect(0, 0, W, 256, sky);
         var rng = new Random(land * 17);
+        void Round(float x, float y, float r, SKPaint paint) => c.DrawOval(x, y, r * squash, r, paint);
         switch (land)
         {
             case 3:
-                using (var sun = Radial(new SKPoint(256, 226), 60, C("#FFF1A8"), C("#FFB23A"), C("#FF8C42", 0))) c.DrawCircle(256, 226, 60, sun);
+                using (var sun = Radial(new SKPoint(512, 226), 60, C("#FFF1A8"), C("#FFB23A"), C("#FF8C42", 0)))
+                {
+                    c.Save(); c.Scale(squash, 1, 512, 226); c.DrawCircle(512, 226, 60, sun); c.Restore();
+                }
                 break;
             case 5:
-                using (var star = Fill(C("#FFFFFF", 200)))
-                    for (int i = 0; i < 120; i++) c.DrawCircle(rng.Next(512), rng.Next(180), 0.6f + (float)rng.NextDouble(), star);
-                using (var moon = Fill(C("#F4F1D0"))) c.DrawCircle(380, 60, 20, moon);
-                using (var shade = Fill(C(top))) c.DrawCircle(390, 54, 17, shade);
+                using (var star = Fill(C("#FFFFFF", 210)))
+                    for (int i = 0; i < 160; i++) Round(rng.Next((int)W), rng.Next(190), 1.2f + (float)rng.NextDouble() * 1.6f, star);
+                using (var moon = Fill(C("#F4F1D0"))) Round(760, 60, 22, moon);
+                using (var shade = Fill(C(top))) Round(766, 54, 19, shade);
                 break;
             case 1:
             case 2:
-                using (var sun = Radial(new SKPoint(120, land == 1 ? 170 : 50), 40, C("#FFFFFF"), C("#FFF1A8"), C("#FFF1A8", 0))) c.DrawCircle(120, land == 1 ? 170 : 50, 40, sun);
+                float sy = land == 1 ? 170 : 50;
+                using (var sun = Radial(new SKPoint(240, sy), 40, C("#FFFFFF"), C("#FFF1A8"), C("#FFF1A8", 0)))
+                {
+                    c.Save(); c.Scale(squash, 1, 240, sy); c.DrawCircle(240, sy, 40, sun); c.Restore();
+                }
                 break;
         }
-        // Clouds: soft white puffs; heavy and grey in the storm. Each cloud is drawn twice across the seam so the sky tiles.
         var cloud = land == 4 ? C("#5E6770", 230) : land == 5 ? C("#1F2F55", 160) : land == 3 ? C("#FFB8A0", 170) : C("#FFFFFF", 200);
-        int count = land == 4 ? 14 : 6;
+        int count = land == 4 ? 26 : 12;
         using var puff = Fill(cloud);
         puff.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
         for (int i = 0; i < count; i++)
         {
-            float x = rng.Next(512), y = 40 + rng.Next(land == 4 ? 120 : 110), w = 40 + rng.Next(50);
-            foreach (float dx in new[] { -512f, 0f, 512f })
-                for (int k = 0; k < 4; k++) c.DrawOval(x + dx + k * w * 0.35f, y - (k % 2) * 8, w * 0.4f, w * 0.18f, puff);
+            float x = rng.Next((int)W), y = 40 + rng.Next(land == 4 ? 120 : 110), w = 30 + rng.Next(40);
+            foreach (float dx in new[] { -W, 0f, W })
+                for (int k = 0; k < 4; k++) c.DrawOval(x + dx + k * w * 0.35f, y - (k % 2) * 8, w * 0.4f, w * 0.3f, puff);
         }
     }
 }
