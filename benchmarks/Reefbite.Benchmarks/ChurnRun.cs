@@ -21,6 +21,7 @@ public static class ChurnRun
         double eaten = 0, back = 0;
         var watch = new Stopwatch();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        int collections = GC.CollectionCount(0);
         for (int frame = 3600; frame < 3600 + 1800; frame++)
         {
             watch.Restart();
@@ -31,10 +32,12 @@ public static class ChurnRun
             if (frame % 60 == 1) back = Math.Max(back, ms);
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        collections = GC.CollectionCount(0) - collections;
         times.Sort();
         Console.WriteLine($"{(churn ? "churn" : "busy level")}: {times.Count} frames, mean {times.Average():F3} ms, " +
                           $"median {times[times.Count / 2]:F3} ms, 99th {times[(int)(times.Count * 0.99)]:F3} ms, " +
-                          $"slowest {times[^1]:F3} ms, {times.Count(t => t > 0.5)} over 0.5 ms, {allocated / times.Count} B a frame");
+                          $"slowest {times[^1]:F3} ms, {times.Count(t => t > 0.5)} over 0.5 ms, {allocated / times.Count} B a frame, " +
+                          $"{collections} collections");
         if (churn) Console.WriteLine($"slowest frame with a school eaten {eaten:F3} ms, with a school back {back:F3} ms");
     }
 

@@ -74,7 +74,11 @@ public class LogBookTests
             Assert.Equal("Not Mobile (repeated 19999 times)", host.LastLogLines(2)[0]);
             Assert.Equal(20_000, host.Log.Count(line => line == "Not Mobile"));
             Assert.Single(host.World.Log.Entries, e => e.Text == "Not Mobile");
-            host.World.Log.Info("tick");
+            for (int i = 0; i < 20_000; i++) host.World.Log.Info("line " + i);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Contains("line 19999", host.Log);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);   // walked, not copied
+            host.World.Log.Info("line 19999");
         }
         Assert.Equal("(repeated 1 times)", heard[^1]);
         Directory.Delete(data, recursive: true);

@@ -35,7 +35,7 @@ public class ObjectIndexTests
     }
 
     [Fact]
-    public void A_path_is_found_from_a_root_of_that_name_only()
+    public void A_path_is_found_from_a_root_of_that_name_only_without_allocating()
     {
         using var world = new TestWorld();
         var canvas = new GameObject("Canvas");
@@ -48,7 +48,12 @@ public class ObjectIndexTests
 
         Assert.Same(button, GameObject.Find("Canvas/Panel/Btn_Play"));
         Assert.Null(GameObject.Find("Panel/Btn_Play"));
+        Assert.Null(GameObject.Find("Canvas/"));
         Assert.Same(canvas, GameObject.Find("Canvas"));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 1000; frame++) GameObject.Find("Canvas/Panel/Btn_Play");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

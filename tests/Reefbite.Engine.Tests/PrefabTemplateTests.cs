@@ -1,11 +1,19 @@
 namespace Reefbite.Engine.Tests;
 
+/// <summary>Keeps what it has seen in a dictionary of its own, as game behaviours do.</summary>
+internal sealed class SightingLog : Behaviour
+{
+    public Dictionary<string, int> Seen = new();
+    public List<int> Marks = new() { 1 };
+}
+
 /// <summary>Prefab instances copied from a template built once per world.</summary>
 public class PrefabTemplateTests
 {
     private const string School = """
         { "name": "Fish", "tag": "Food", "children": [ { "name": "Fin" } ], "components": [
             { "type": "Journal" },
+            { "type": "SightingLog", "Marks": [4, 5] },
             { "type": "SceneProbe", "target": "Fish/Fin", "title": "fish" },
             { "type": "Animator", "states": [ { "name": "Swim", "speed": 1 } ] } ] }
         """;
@@ -32,6 +40,10 @@ public class PrefabTemplateTests
 
         first.GetComponent<Animator>()!.states[0].speed = 3f;
         Assert.Equal(1f, second.GetComponent<Animator>()!.states[0].speed);
+        first.GetComponent<SightingLog>()!.Seen["shark"] = 1;
+        first.GetComponent<SightingLog>()!.Marks.Add(6);
+        Assert.Empty(second.GetComponent<SightingLog>()!.Seen);
+        Assert.Equal(new[] { 4, 5 }, second.GetComponent<SightingLog>()!.Marks);
 
         world.World.Scenes.LoadNow("T");
         var after = GameObject.Instantiate(prefab);

@@ -31,6 +31,7 @@ public sealed class LogBook
     private readonly long[] _firstLine;
     private readonly object _lock = new();
     private long _linesWritten;
+    private long _stored;
     private int _first;
     private int _count;
     private bool _hasLast;
@@ -80,12 +81,12 @@ public sealed class LogBook
         }
     }
 
-    /// <summary>The texts of the entries held in memory: a live view, read without copying.</summary>
+    /// <summary>The texts of the entries held in memory: a live view, read (and walked) without copying.</summary>
     public IReadOnlyList<string> Lines { get; }
 
     /// <summary>
     /// The lines as they were written, each repeat again, over the entries held in memory: a live view, read
-    /// without copying (the entries are found by a binary search).
+    /// and walked without copying (an index finds its entry by a binary search).
     /// </summary>
     public IReadOnlyList<string> WrittenLines { get; }
 
@@ -112,6 +113,26 @@ public sealed class LogBook
                 else high = mid - 1;
             }
             return _ring[(_first + low) % _ring.Length].Text;
+        }
+    }
+
+    /// <summary>
+    /// The held entry with the given number (counting every entry ever stored), or the oldest held one when that
+    /// entry has already left memory; false past the newest. Lets a view walk the entries without copying them.
+    /// </summary>
+    internal bool TryGetStored(ref long number, out LogEntry entry)
+    {
+        lock (_lock)
+        {
+            long oldest = _stored - _count;
+            if (number < oldest) number = oldest;
+            if (number >= _stored)
+            {
+                entry = default;
+                return false;
+            }
+            entry = _ring[(_first + (int)(number - oldest)) % _ring.Length];
+            return true;
         }
     }
 
@@ -174,6 +195,7 @@ public sealed class LogBook
         else slot = (_first + _count++) % _ring.Length;
         _ring[slot] = entry;
         _firstLine[slot] = _linesWritten++;
+        _stored++;
         _hasLast = true;
     }
 }

@@ -1,6 +1,9 @@
 namespace Reefbite.Engine;
 
-/// <summary>The texts of the log's held entries as a list; enumerating takes a copy, so another thread's line cannot disturb it.</summary>
+/// <summary>
+/// The texts of the log's held entries as a list. Walking it reads entry by entry, never a copy of the whole
+/// log; a line another thread adds meanwhile is seen, and entries that leave memory meanwhile are skipped.
+/// </summary>
 internal sealed class LogLineView(LogBook log) : IReadOnlyList<string>
 {
     public int Count => log.Count;
@@ -8,14 +11,13 @@ internal sealed class LogLineView(LogBook log) : IReadOnlyList<string>
 
     public IEnumerator<string> GetEnumerator()
     {
-        var entries = log.Entries;
-        for (int i = 0; i < entries.Count; i++) yield return entries[i].Text;
+        for (long number = 0; log.TryGetStored(ref number, out var entry); number++) yield return entry.Text;
     }
 
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
 }
 
-/// <summary>Every written line, each repeat again, over the log's held entries; enumerating copies the entries first.</summary>
+/// <summary>Every written line, each repeat again, over the log's held entries; walked as <see cref="LogLineView"/> is.</summary>
 internal sealed class WrittenLineView(LogBook log) : IReadOnlyList<string>
 {
     public int Count => log.WrittenLineCount;
@@ -23,9 +25,8 @@ internal sealed class WrittenLineView(LogBook log) : IReadOnlyList<string>
 
     public IEnumerator<string> GetEnumerator()
     {
-        var entries = log.Entries;
-        for (int i = 0; i < entries.Count; i++)
-            for (int r = 0; r <= entries[i].Repeats; r++) yield return entries[i].Text;
+        for (long number = 0; log.TryGetStored(ref number, out var entry); number++)
+            for (int r = 0; r <= entry.Repeats; r++) yield return entry.Text;
     }
 
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();

@@ -86,12 +86,13 @@ internal sealed class ObjectRegistry
         return null;
     }
 
+    /// <summary>A path from a root, read in place (no pieces of it are made), so finding by path every frame costs nothing.</summary>
     private GameObject? FindPath(string path, int slash)
     {
-        string rootName = path[..slash];
-        foreach (var go in _byName.Of(rootName))
+        var rest = path.AsSpan(slash + 1);
+        foreach (var go in _byName.Of(path.AsSpan(0, slash)))
             if (go.transform.parent == null && go.activeInHierarchy &&
-                go.transform.Find(path[(slash + 1)..]) is { } found && found.gameObject.activeInHierarchy)
+                PartPath.Find(go.transform, rest) is { } found && found != go.transform && found.gameObject.activeInHierarchy)
                 return found.gameObject;
         return null;
     }
@@ -143,6 +144,9 @@ internal sealed class ObjectRegistry
         private readonly Dictionary<string, List<GameObject>> _lists = new();
 
         public List<GameObject> Of(string key) => _lists.GetValueOrDefault(key) ?? None;
+
+        public List<GameObject> Of(ReadOnlySpan<char> key) =>
+            _lists.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out var list) ? list : None;
 
         public void Add(string key, GameObject go)
         {

@@ -7,14 +7,16 @@ namespace Reefbite.Engine;
 /// <summary>
 /// Copies a live object tree with its components' field values. References to objects and components inside
 /// the copied tree point to the copies; references outside it, and shared assets, stay as they are. Lists,
-/// arrays and the engine's own scene-data records (an animator's states, transitions and parameters) are copied
-/// too, so an instance can change its own; clips are shared, like assets, and so are other classes. Runtime
-/// state marked [NonSerialized] and delegates are not copied.
+/// arrays and the records marked <see cref="IInstanceRecord"/> (an animator's states, transitions and parameters)
+/// are copied too, so an instance can change its own; clips are shared, like assets, and so are other classes. Runtime
+/// state (marked [NonSerialized], delegates, framework dictionaries, sets and the like) is not copied: the copy keeps
+/// its own initial value.
 /// </summary>
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
     private static readonly ConcurrentDictionary<Type, bool> Records = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> RecordFields = new();
 
     /// <param name="rootName">The copy's name; by default the original's, with "(Clone)" for a copy at the top.</param>
     /// <param name="rootActive">Whether the copy is active; by default as the original is.</param>
@@ -88,11 +90,7 @@ internal static class ObjectCloner
         _ => value,
     };
 
-    /// <summary>A scene-data record class of the engine, made without arguments; not a clip.</summary>
-    private static bool IsRecord(Type type) => Records.GetOrAdd(type, static t =>
-        t.IsClass && t.Assembly == typeof(ObjectCloner).Assembly && t != typeof(AnimationClip) &&
-        !typeof(EngineObject).IsAssignableFrom(t) && !typeof(Delegate).IsAssignableFrom(t) &&
-        t.GetConstructor(Type.EmptyTypes) != null);
+    private static bool IsRecord(Type type) => Records.GetOrAdd(type, static t => typeof(IInstanceRecord).IsAssignableFrom(t));
 
     private static object CopyRecord(object record, Dictionary<EngineObject, EngineObject> map)
     {
@@ -101,10 +99,25 @@ internal static class ObjectCloner
         return copy;
     }
 
-    private static FieldInfo[] RecordFieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
+    private static FieldInfo[] RecordFieldsOf(Type type) => RecordFields.GetOrAdd(type, static t =>
         t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(f => !f.IsInitOnly && !f.IsDefined(typeof(NonSerializedAttribute)) && !typeof(Delegate).IsAssignableFrom(f.FieldType))
-            .ToArray());
+            .Where(Copied).ToArray());
+
+    /// <summary>
+    /// Whether a field's value goes to the copy. Runtime state is left to the copy's own initial value: fields
+    /// marked [NonSerialized], delegates, and framework collections and helpers other than lists and arrays
+    /// (dictionaries, sets, queues, builders), which scene data never sets and copies must not share.
+    /// </summary>
+    private static bool Copied(FieldInfo field)
+    {
+        var type = field.FieldType;
+        if (field.IsInitOnly || field.IsDefined(typeof(NonSerializedAttribute)) || typeof(Delegate).IsAssignableFrom(type))
+            return false;
+        if (!type.IsClass && !type.IsInterface) return true;
+        if (type == typeof(string) || type == typeof(object) || type.IsArray) return true;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return true;
+        return type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true;
+    }
 
     private static Array CopyArray(Array array, Dictionary<EngineObject, EngineObject> map)
     {
@@ -126,12 +139,10 @@ internal static class ObjectCloner
         for (var level = t; level != null && level != typeof(Behaviour) && level != typeof(Component); level = level.BaseType)
             foreach (var field in level.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic |
                                                   BindingFlags.DeclaredOnly))
-            {
-                if (field.IsInitOnly || field.IsDefined(typeof(NonSerializedAttribute)) ||
-                    typeof(Delegate).IsAssignableFrom(field.FieldType))
-                    continue;
-                found.Add(field);
-            }
+                if (Copied(field)) found.Add(field);
         return found.ToArray();
     });
 }
+
+/// <summary>Scene data that each copy of an object gets its own of, rather than sharing (made without arguments).</summary>
+internal interface IInstanceRecord;
