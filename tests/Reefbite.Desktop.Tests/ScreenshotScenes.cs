@@ -23,6 +23,7 @@ public static class ScreenshotScenes
         ["primitives"] = Primitives,
         ["clip"] = () => ClipModel(0f),
         ["clip-later"] = () => ClipModel(1f),
+        ["lights"] = SurfaceScenes.Lights,
     };
 
     // Left: an unlit red cube half hidden by a see-through white quad; right: a white cube lit green from

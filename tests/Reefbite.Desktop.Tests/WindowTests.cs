@@ -62,6 +62,16 @@ public sealed class WindowTests(XServer x)
         { "clip-later", 424, 200, "#1A1A4C", 2, "and away from the right" },
         { "clip-later", 216, 138, "#00FF00", 2, "the bubble has risen" },
         { "clip-later", 216, 262, "#1A1A4C", 2, "from where it was" },
+        // Ambient 0.1; point light (1, 0.6, 0.2) one unit from the wall at 1 - d/range squared: 0.44 at its foot.
+        { "lights", 181, 200, "#8B5E30", 3, "a point light lights the wall in front of it with its colour" },
+        // A unit along the wall from its foot: sqrt 2 away and at 45 degrees, 0.2 of its colour.
+        { "lights", 181, 235, "#4C3823", 3, "less a unit away along the wall" },
+        { "lights", 320, 200, "#1A1A1A", 2, "and not at all beyond its range" },
+        // The spot light three units from the wall at half its range: 0.25 of white inside its cone.
+        { "lights", 459, 200, "#595959", 3, "a spot light lights the wall inside its cone" },
+        { "lights", 459, 148, "#1A1A1A", 2, "and not outside it, though within its range" },
+        { "lights", 320, 100, "#1A1A1A", 2, "a light behind a surface does not light its front" },
+        { "lights", 320, 300, "#1A1A1A", 2, "a light of no intensity lights nothing" },
     };
 
     [WindowTheory]
@@ -103,6 +113,7 @@ public sealed class WindowTests(XServer x)
     [InlineData("overlay")]
     [InlineData("primitives")]
     [InlineData("clip")]
+    [InlineData("lights")]
     public void A_screenshot_is_the_window_size_and_not_blank(string scene)
     {
         var shot = Shot(scene);

@@ -1,0 +1,31 @@
+using static Reefbite.Desktop.Tests.SceneKit;
+
+namespace Reefbite.Desktop.Tests;
+
+/// <summary>
+/// Screenshot scenes of lights and texture surfaces, seen like <see cref="ScreenshotScenes"/>: a camera at
+/// (0, 0, -10) looking along +z with a 60 degree view, 34.6 pixels a unit on the plane z = 0.
+/// </summary>
+public static class SurfaceScenes
+{
+    // A white wall of four vertices across the view, lit only by the ambient 0.1, an orange point light one
+    // unit in front of it on the left (range 3) and a white spot light three units in front of it on the
+    // right (range 6, a 30 degree cone). The wall's vertices are all out of both lights' reach, so only
+    // lighting worked out across the surface shows their pools.
+    public static void Lights()
+    {
+        Camera(new Vector3(0, 0, -10), ScreenshotScenes.Background);
+        Settings(new Color(0.1f, 0.1f, 0.1f));
+        Shape(TestMeshes.Quad(), Vector3.Zero, Lit(Color.White), size: 16);
+        var torch = Light(LightType.Point, new Vector3(-4, 0, -1), Vectors.Forward, new Color(1f, 0.6f, 0.2f));
+        torch.range = 3;
+        var spot = Light(LightType.Spot, new Vector3(4, 0, -3), Vectors.Forward, Color.White);
+        spot.range = 6;
+        spot.spotAngle = 30;
+        // Behind the wall and turned off: neither may light its front.
+        Light(LightType.Point, new Vector3(0, 3, 1), Vectors.Forward, Color.White).range = 5;
+        var off = Light(LightType.Point, new Vector3(0, -3, -1), Vectors.Forward, Color.White);
+        off.range = 5;
+        off.intensity = 0;
+    }
+}
