@@ -24,6 +24,7 @@ public static class ScreenshotScenes
         ["clip"] = () => ClipModel(0f),
         ["clip-later"] = () => ClipModel(1f),
         ["lights"] = SurfaceScenes.Lights,
+        ["wrap"] = SurfaceScenes.Wrap,
     };
 
     // Left: an unlit red cube half hidden by a see-through white quad; right: a white cube lit green from

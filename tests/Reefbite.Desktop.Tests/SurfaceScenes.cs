@@ -28,4 +28,32 @@ public static class SurfaceScenes
         off.range = 5;
         off.intensity = 0;
     }
+
+    // Quads of the quadrant picture, two units wide. Left: tiled twice each way by a material that repeats
+    // it. Middle: scrolled by an offset of 100000.5 through a repeating material, so its left column shows on
+    // the right. Right of middle: a texture that repeats of its own, tiled twice by a material that clamps it;
+    // far right: the same texture through a material that leaves the wrap to the texture.
+    public static void Wrap()
+    {
+        Camera(new Vector3(0, 0, -10), ScreenshotScenes.Background);
+        var tiled = Unlit(Color.White, Quadrants());
+        tiled.wrapMode = TextureWrapMode.Repeat;
+        tiled.mainTextureScale = new Vector2(2, 2);
+        Shape(TestMeshes.Quad(), new Vector3(-5, 0, 0), tiled, size: 2);
+
+        var scrolled = Unlit(Color.White, Quadrants());
+        scrolled.wrapMode = TextureWrapMode.Repeat;
+        scrolled.mainTextureOffset = new Vector2(100000.5f, 0);
+        Shape(TestMeshes.Quad(), Vector3.Zero, scrolled, size: 2);
+
+        var repeating = Quadrants();
+        repeating.wrapMode = TextureWrapMode.Repeat;
+        var clamped = Unlit(Color.White, repeating);
+        clamped.wrapMode = TextureWrapMode.Clamp;
+        clamped.mainTextureScale = new Vector2(2, 2);
+        Shape(TestMeshes.Quad(), new Vector3(3, 0, 0), clamped, size: 2);
+        var own = Unlit(Color.White, repeating);
+        own.mainTextureScale = new Vector2(2, 2);
+        Shape(TestMeshes.Quad(), new Vector3(6, 0, 0), own, size: 2);
+    }
 }

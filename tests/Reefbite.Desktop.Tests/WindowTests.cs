@@ -72,6 +72,13 @@ public sealed class WindowTests(XServer x)
         { "lights", 459, 148, "#1A1A1A", 2, "and not outside it, though within its range" },
         { "lights", 320, 100, "#1A1A1A", 2, "a light behind a surface does not light its front" },
         { "lights", 320, 300, "#1A1A1A", 2, "a light of no intensity lights nothing" },
+        // Texels of 17 pixels, filtered: probes sit within a pixel of a texel's middle.
+        { "wrap", 121, 191, "#0000FF", 12, "a repeating material tiles its picture: blue comes again above the first tile" },
+        { "wrap", 155, 174, "#FF0000", 12, "and red again right of the first tile, where clamping would smear green" },
+        { "wrap", 337, 182, "#FF0000", 12, "an offset of 100000.5 on a repeating material scrolls the left column to the right" },
+        { "wrap", 302, 182, "#00FF00", 12, "and the right column to the left" },
+        { "wrap", 398, 191, "#FF0000", 12, "a material that clamps stretches the top row of a repeating texture" },
+        { "wrap", 502, 191, "#0000FF", 12, "the same texture in the same frame repeats through a material that leaves it be" },
     };
 
     [WindowTheory]
@@ -114,6 +121,7 @@ public sealed class WindowTests(XServer x)
     [InlineData("primitives")]
     [InlineData("clip")]
     [InlineData("lights")]
+    [InlineData("wrap")]
     public void A_screenshot_is_the_window_size_and_not_blank(string scene)
     {
         var shot = Shot(scene);
