@@ -25,6 +25,7 @@ public static class ScreenshotScenes
         ["clip-later"] = () => ClipModel(1f),
         ["lights"] = SurfaceScenes.Lights,
         ["wrap"] = SurfaceScenes.Wrap,
+        ["particle-textures"] = SurfaceScenes.ParticleTextures,
     };
 
     // Left: an unlit red cube half hidden by a see-through white quad; right: a white cube lit green from

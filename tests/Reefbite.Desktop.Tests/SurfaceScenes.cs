@@ -56,4 +56,32 @@ public static class SurfaceScenes
         own.mainTextureScale = new Vector2(2, 2);
         Shape(TestMeshes.Quad(), new Vector3(6, 0, 0), own, size: 2);
     }
+
+    // Particles held still, three units wide. Left: one showing the quadrant picture. Middle: one of a
+    // picture whose right half is see-through. Right: two brown ones in one spot, added to the background
+    // and to each other.
+    public static void ParticleTextures()
+    {
+        Camera(new Vector3(0, 0, -10), ScreenshotScenes.Background);
+        Burst(new Vector3(-4, 0, 0), 1, Color.White, Quadrants(), ParticleBlendMode.Alpha);
+        var halfClear = new Texture(2, 1, [255, 255, 0, 255, 255, 255, 0, 0]) { name = "half clear" };
+        Burst(Vector3.Zero, 1, Color.White, halfClear, ParticleBlendMode.Alpha);
+        Burst(new Vector3(4, 0, 0), 2, new Color(0.4f, 0.2f, 0f), Texture.Solid(2, 2, Color.White), ParticleBlendMode.Additive);
+    }
+
+    private static void Burst(Vector3 position, int count, Color color, Texture texture, ParticleBlendMode blend)
+    {
+        var go = new GameObject("Burst");
+        go.transform.position = position;
+        var system = go.AddComponent<ParticleSystem>();
+        system.emissionRate = 0;
+        system.burstCount = count;
+        system.startSpeed = 0;
+        system.startSize = 3;
+        system.startColor = color;
+        system.texture = texture;
+        system.blendMode = blend;
+        // It started playing when added, before the burst was set.
+        system.Play();
+    }
 }

@@ -79,6 +79,15 @@ public sealed class WindowTests(XServer x)
         { "wrap", 302, 182, "#00FF00", 12, "and the right column to the left" },
         { "wrap", 398, 191, "#FF0000", 12, "a material that clamps stretches the top row of a repeating texture" },
         { "wrap", 502, 191, "#0000FF", 12, "the same texture in the same frame repeats through a material that leaves it be" },
+        // Particles of three units: texels of 52 pixels, probed at their middles.
+        { "particle-textures", 155, 174, "#FF0000", 6, "a particle shows its system's texture upright: red at the top left" },
+        { "particle-textures", 207, 174, "#00FF00", 6, "green at the top right" },
+        { "particle-textures", 155, 226, "#0000FF", 6, "blue at the bottom left" },
+        { "particle-textures", 207, 226, "#FFFFFF", 6, "white at the bottom right" },
+        { "particle-textures", 294, 200, "#FFFF00", 6, "an alpha particle covers the background where its texture is opaque" },
+        { "particle-textures", 346, 200, "#1A1A4C", 6, "and lets it through where the texture is see-through" },
+        // Background (0.1, 0.1, 0.3) plus twice (0.4, 0.2, 0); laid over by alpha it would be (0.4, 0.2, 0).
+        { "particle-textures", 459, 200, "#E6804C", 3, "additive particles add their colour to the background and to each other" },
     };
 
     [WindowTheory]
@@ -122,6 +131,7 @@ public sealed class WindowTests(XServer x)
     [InlineData("clip")]
     [InlineData("lights")]
     [InlineData("wrap")]
+    [InlineData("particle-textures")]
     public void A_screenshot_is_the_window_size_and_not_blank(string scene)
     {
         var shot = Shot(scene);
