@@ -18,6 +18,10 @@ public static class Screenshots
         return Run(x, "game-" + screen, args.ToArray());
     }
 
+    /// <summary>A screen of the first land, opened straight away (see <see cref="SurfaceScreenProgram"/>).</summary>
+    public static Texture TakeSurface(XServer x, string screen, string dataFolder) =>
+        Run(x, "surface-" + screen, "--surface-screen", screen, "--data", dataFolder);
+
     private static Texture Run(XServer x, string scene, params string[] programArgs)
     {
         Assert.True(x.Display != null, x.Problem);

@@ -15,16 +15,18 @@ internal sealed class AdvertStart : IDisposable
     public AdvertStart(bool online = true)
     {
         Host = new HeadlessHost(new HostOptions { DataFolder = _data.Path, Online = online, Strict = true });
+        // A later start, so the chain opens the menu: the tutorial is a beach level with adverts of its own.
+        Prefs.SetString(StoredKeys.IsTotorial, StoredKeys.Done);
         Host.LoadFirstScene();
         PublisherAddresses.Use("http://127.0.0.1:9");
         // The refused probe is a real socket's answer: wait for it on the wall clock.
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (Host.ActiveScene != SceneNames.IntroScene && watch.Elapsed < TimeSpan.FromSeconds(20))
+        while (Host.ActiveScene != SceneNames.SharkMenuFinal && watch.Elapsed < TimeSpan.FromSeconds(20))
         {
             Host.Step();
             Thread.Sleep(1);
         }
-        Assert.Equal(SceneNames.IntroScene, Host.ActiveScene);
+        Assert.Equal(SceneNames.SharkMenuFinal, Host.ActiveScene);
         Hub.isInternetAvailable = online;
     }
 

@@ -18,13 +18,12 @@ public class WorldStaticsTests
             MyGamePrefs.LevelCompletCount = 4;
             MainThread.Call(() => throw new InvalidOperationException("ran in the wrong world"));
         }
-        using var second = new PlayHarness(SceneNames.IntroScene);
-        Assert.Equal(0, StaticVariables._sharkSelected);
-        Assert.Null(StaticVariables._loadScene);
-        Assert.False(StaticVariables.sv_gameStarted);
-        Assert.Equal(0, MyGamePrefs.LevelCompletCount);
-        Assert.Equal(1, StaticVariables._presentKillTask);
-        Assert.Equal(2, StaticVariables._limitInc);
+        // Read before the scene loads: the tutorial's own start sets the shark and draws a kill target.
+        (int Shark, string? Load, bool Started, int Completed, int Task, int Limit) seen = default;
+        using var second = new PlayHarness(SceneNames.IntroScene, () => seen = (StaticVariables._sharkSelected,
+            StaticVariables._loadScene, StaticVariables.sv_gameStarted, MyGamePrefs.LevelCompletCount,
+            StaticVariables._presentKillTask, StaticVariables._limitInc));
+        Assert.Equal((0, (string?)null, false, 0, 1, 2), seen);
         second.Host.RunFor(0.5f);
         Assert.Empty(second.Host.Errors);
     }

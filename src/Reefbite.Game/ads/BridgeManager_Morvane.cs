@@ -29,31 +29,50 @@ public sealed class BridgeManager_Morvane : Behaviour
             case RewardType_Morvane.WatchToResume_Time: PayExtraTime(); break;
             case RewardType_Morvane.WatchToResume_Health: PayExtraHealth(); break;
             case RewardType_Morvane.WatchToResume_Life: PayExtraLife(); break;
+            case RewardType_Morvane.Unlock: PayUnlockVideo(); break;
         }
+    }
+
+    // One more finished video toward the shark that five videos unlock in the menu.
+    private static void PayUnlockVideo()
+    {
+        if (MenuManager._menuMgr.Exists()) MenuManager._menuMgr.watchSuccess();
     }
 
     private static void PayCoins(PluginManager hub) => hub.AddCoins(VideoCoins, true);
 
     // The completed surface level's total once more, then the level-complete panel's button goes.
+    // Paid only while the level-complete panel that offers it is open.
     private void PayDoubleReward()
     {
-        // Surface play: when GameManager._gameManagerScript exists, DoubleRewardSuccess(its LevelTotalWithBonus).
-        // Menus: when Levelcompleatenew.Lc_DoubleReward_Static exists, hide it.
+        var level = GameManager._gameManagerScript;
+        if (level.Exists() && IsOpen(Levelcompleatenew.LevelCmpl_PopStatic)) DoubleRewardSuccess(level.LevelTotalWithBonus);
+        if (Levelcompleatenew.Lc_DoubleReward_Static.Exists()) Levelcompleatenew.Lc_DoubleReward_Static.SetActive(false);
     }
 
+    // Surface play: the extra time and the health are paid only while their offer is open, so a video that
+    // closes after the level has moved on pays nothing.
     private static void PayExtraTime()
     {
-        // Surface play: when TimeManager.instance exists, its VideoSuccesForTime().
+        var popUps = PopUpScript.myScript;
+        if (TimeManager.instance.Exists() && popUps.Exists() && IsOpen(popUps.PopUp_TimeVideo))
+            TimeManager.instance.VideoSuccesForTime();
     }
 
     private static void PayExtraHealth()
     {
-        // Surface play: when GameManager._gameManagerScript exists, its VideoSucceseGiveHealth().
+        var popUps = PopUpScript.myScript;
+        if (GameManager._gameManagerScript.Exists() && popUps.Exists() && IsOpen(popUps.PopUp_LifeVideo))
+            GameManager._gameManagerScript.VideoSucceseGiveHealth();
     }
+
+    private static bool IsOpen(GameObject? popUp) => popUp.Exists() && popUp.activeInHierarchy;
 
     private static void PayExtraLife()
     {
-        // Underwater play: when GameManagerUW._gameMgrUW exists, its VideoSuccesGiveLife().
+        // The round takes the life only while its revive offer is open, so a late reward pays nothing.
+        var round = GameManagerUW._gameMgrUW;
+        if (round.Exists() && round.IsOfferingRevive) round.VideoSuccesGiveLife();
     }
 
     public void DoubleRewardSuccess(int Coins)

@@ -1,0 +1,89 @@
+namespace Reefbite.Game;
+
+/// <summary>The rows of the play scenes: level ends, replays, camera angle and the pause screens.</summary>
+public sealed partial class ClickEventManager
+{
+    /// <summary>How often one land is offered again by the next-level button before play moves on.</summary>
+    private const int ReplaysPerLand = 2;
+
+    private static void NextLevel(bool hidePanel)
+    {
+        Log.Info("Next level");
+        Time.Scale = 1f;
+        StaticVariables._retryMission = false;
+        if (hidePanel) Show(Levelcompleatenew.LevelCmpl_PopStatic, false);
+        StaticVariables._levelToLoad = SceneNames.Level(StaticVariables._nextLevel);
+        int land = StaticVariables._currentLevel;
+        if (land is >= 1 and <= CamLevelSelection.LandCount && ReplayCounter(land) < ReplaysPerLand)
+        {
+            if (land == 1) Log.Info("Level 1 once more");
+            ReplayCounter(land)++;
+            Reload();
+            return;
+        }
+        Log.Info("Next level: " + StaticVariables._levelToLoad);
+        if (StaticVariables._nextLevel <= CamLevelSelection.LandCount) Scenes.Load(StaticVariables._levelToLoad);
+        else GoThroughLoading(SceneNames.SharkMenuFinal);
+    }
+
+    private static ref int ReplayCounter(int land)
+    {
+        if (land == 1) return ref StaticVariables._lvl1played;
+        if (land == 2) return ref StaticVariables._lvl2played;
+        if (land == 3) return ref StaticVariables._lvl3played;
+        if (land == 4) return ref StaticVariables._lvl4played;
+        return ref StaticVariables._lvl5played;
+    }
+
+    private static void Retry(bool retryMission)
+    {
+        if (retryMission) StaticVariables._retryMission = true;
+        Time.Scale = 1f;
+        Reload();
+    }
+
+    private static void ChangeCameraAngle()
+    {
+        int angle = StaticVariables._selectedCamAngle + 1;
+        StaticVariables._selectedCamAngle = angle > 3 ? 1 : angle;
+    }
+
+    private static void PauseUnderwater()
+    {
+        var round = GameManagerUW._gameMgrUW;
+        if (!round.Exists()) return;
+        Log.Info("Pause");
+        Time.Scale = 0f;
+        round.PausePage();
+    }
+
+    private static void CloseUnderwaterPause()
+    {
+        var round = GameManagerUW._gameMgrUW;
+        if (!round.Exists()) return;
+        Time.Scale = 1f;
+        round.BackToGame();
+    }
+
+    /// <summary>Play rows of the canvas entry alone; false when the name is not one of them.</summary>
+    private static bool CanvasPlayRow(string name) => false;
+
+    /// <summary>Play rows of the texture entry alone; false when the name is not one of them.</summary>
+    private static bool TexturePlayRow(string name)
+    {
+        switch (name)
+        {
+            case "Btn_fb": ShareOnFacebook(); return true;
+            default: return false;
+        }
+    }
+
+    private static void ShareOnFacebook()
+    {
+        Log.Info("Share on Facebook");
+        if (BtnAct_AdsRelated.myScript.Exists()) BtnAct_AdsRelated.myScript.Call_FbShare();
+    }
+
+    /// <summary>Play rows both entries share; any other name does nothing.</summary>
+    private static void PlayRow(string name) { }
+}
