@@ -23,9 +23,9 @@ public static class ScreenshotScenes
         ["primitives"] = Primitives,
         ["clip"] = () => ClipModel(0f),
         ["clip-later"] = () => ClipModel(1f),
-        ["lights"] = SurfaceScenes.Lights,
-        ["wrap"] = SurfaceScenes.Wrap,
-        ["particle-textures"] = SurfaceScenes.ParticleTextures,
+        ["lights"] = LightAndTextureScenes.Lights,
+        ["wrap"] = LightAndTextureScenes.Wrap,
+        ["particle-textures"] = LightAndTextureScenes.ParticleTextures,
     };
 
     // Left: an unlit red cube half hidden by a see-through white quad; right: a white cube lit green from

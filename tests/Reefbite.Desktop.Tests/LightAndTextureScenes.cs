@@ -6,7 +6,7 @@ namespace Reefbite.Desktop.Tests;
 /// Screenshot scenes of lights and texture surfaces, seen like <see cref="ScreenshotScenes"/>: a camera at
 /// (0, 0, -10) looking along +z with a 60 degree view, 34.6 pixels a unit on the plane z = 0.
 /// </summary>
-public static class SurfaceScenes
+public static class LightAndTextureScenes
 {
     // A white wall of four vertices across the view, lit only by the ambient 0.1, an orange point light one
     // unit in front of it on the left (range 3) and a white spot light three units in front of it on the
