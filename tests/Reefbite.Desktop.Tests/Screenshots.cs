@@ -18,6 +18,10 @@ public static class Screenshots
         return Run(x, "game-" + screen, args.ToArray());
     }
 
+    /// <summary>One of the older texture-button screens opened from its scene (see <see cref="LegacyScreenProgram"/>).</summary>
+    public static Texture TakeLegacy(XServer x, string scene, string dataFolder) =>
+        Run(x, "legacy-" + scene, "--legacy-screen", scene, "--data", dataFolder);
+
     /// <summary>A screen of the first land, opened straight away (see <see cref="SurfaceScreenProgram"/>).</summary>
     public static Texture TakeSurface(XServer x, string screen, string dataFolder) =>
         Run(x, "surface-" + screen, "--surface-screen", screen, "--data", dataFolder);
