@@ -14,43 +14,58 @@ public static class GalleryScenes
 
     public static readonly IReadOnlyDictionary<string, Action> All = new Dictionary<string, Action>
     {
-        ["gallery-models"] = Models,
+        ["gallery-models"] = ModelGallery,
         ["gallery-kit"] = Kit,
     };
 
-    /// <summary>The camera of the model gallery: 34 units back from the rows, looking along +z.</summary>
-    public static readonly Vector3 ModelCamera = new(0, 6.5f, -34f);
+    /// <summary>The camera of the model gallery: 40 units back from the rows, looking along +z with a 40 degree view.</summary>
+    public static readonly Vector3 ModelCamera = new(0, 2f, -40f);
+    public const float ModelFieldOfView = 40f;
 
-    /// <summary>Rows of models: prefab names left to right, the row's height and each model's turn about y.</summary>
-    public static readonly (string[] Names, float Y, float Spacing, float Turn)[] ModelRows =
-    [
-        (["croc1", "croc2", "croc3", "croc4", "croc5"], 14.5f, 5.6f, -70f),
-        (["croc6", "croc7", "croc8", "croc9", "croc10"], 10f, 5.6f, -70f),
-        (["croc11", "croc12", "croc13", "croc14", "croc15"], 5.5f, 5.6f, -70f),
-        (["School_YellowTang", "School_BlueChromis", "School_Clown", "School_Sardine", "SeaMine", "Kelp", "CoralCluster", "Rock3"], 1.2f, 4.6f, -90f),
-        (["Man1", "Man2", "Man3", "Woman1", "Woman2", "Woman3", "Gunman", "Bullet"], -3.2f, 1.6f, 180f),
-        (["Palm", "Umbrella_Red", "Umbrella_Blue", "Towel_Green", "Ball_Red", "Ball_Yellow", "Crate", "Torch", "Lantern"], -5.5f, 2.4f, 150f),
-    ];
+    /// <summary>One model in the gallery: its prefab, where it stands, its turn about y and its size.</summary>
+    public readonly record struct Model(string Prefab, Vector3 Position, float Turn, float Scale = 1f, float Tilt = 0f);
 
-    public static Vector3 ModelPlace(int row, int index)
+    public static IReadOnlyList<Model> Models { get; } = BuildModels();
+
+    private static List<Model> BuildModels()
     {
-        var (names, y, spacing, _) = ModelRows[row];
-        return new Vector3((index - (names.Length - 1) / 2f) * spacing, y, 0);
+        var models = new List<Model>();
+        // The fifteen sharks, a family a row, seen from their left side.
+        for (int n = 1; n <= 15; n++)
+            models.Add(new Model($"croc{n}", new Vector3(-20.5f + (n - 1) % 5 * 5.2f, 12.3f - (n - 1) / 5 * 4.5f, 0), -90f));
+        for (int land = 1; land <= 5; land++)
+            models.Add(new Model($"Island{land}", new Vector3(land <= 4 ? 8.5f + (land - 1) % 2 * 8 : 8.5f, 10.8f - (land - 1) / 2 * 4.6f, 0), 20, 0.42f, -35f));
+        models.Add(new Model("Padlock", new Vector3(16.5f, 1.8f, 0), 0, 1.6f));
+        string[] sea = ["School_YellowTang", "School_BlueChromis", "School_Clown", "School_Sardine", "SeaMine", "Kelp", "CoralCluster", "Rock3", "Rock1"];
+        for (int i = 0; i < sea.Length; i++) models.Add(new Model(sea[i], new Vector3(-20.5f + i * 4.8f, -2.2f, 0), -90f, sea[i] == "SeaMine" ? 1.6f : 1f));
+        string[] people = ["Man1", "Man2", "Man3", "Woman1", "Woman2", "Woman3", "Gunman"];
+        for (int i = 0; i < people.Length; i++) models.Add(new Model(people[i], new Vector3(-21f + i * 1.8f, -7f, 0), 180f, 1.3f));
+        models.Add(new Model("Bullet", new Vector3(-8f, -5.8f, 0), -90f, 8f));
+        models.Add(new Model("Boat_Speed", new Vector3(-2.5f, -7f, 0), -90f));
+        models.Add(new Model("Boat_Fishing", new Vector3(4.5f, -7f, 0), -90f));
+        models.Add(new Model("Blockade", new Vector3(13f, -7f, 0), 180f));
+        string[] beach = ["Umbrella_Red", "Umbrella_Blue", "Umbrella_Yellow", "Towel_Red", "Towel_Blue", "Ball_Red", "Ball_Blue", "Ball_Yellow", "Crate", "Torch", "Lantern"];
+        for (int i = 0; i < beach.Length; i++)
+            models.Add(new Model(beach[i], new Vector3(-20.5f + i * 3.3f, -11.8f, 0), 160f, beach[i].StartsWith("Ball") ? 1.6f : 1f, beach[i].StartsWith("Towel") ? -50f : 0f));
+        models.Add(new Model("Palm", new Vector3(19.5f, -12.3f, 0), 160f));
+        models.Add(new Model("Pier", new Vector3(15.5f, -3.2f, -2f), -90f, 0.32f));
+        return models;
     }
 
-    private static void Models()
+    private static void ModelGallery()
     {
         var camera = Camera(ModelCamera, Backdrop);
-        camera.fieldOfView = 40;
-        var settings = Settings(new Color(0.45f, 0.47f, 0.52f));
+        camera.fieldOfView = ModelFieldOfView;
+        Settings(new Color(0.45f, 0.47f, 0.52f));
         Light(LightType.Directional, Vector3.Zero, new Vector3(0.35f, -0.6f, 0.7f), new Color(0.75f, 0.72f, 0.65f));
-        for (int row = 0; row < ModelRows.Length; row++)
-        for (int i = 0; i < ModelRows[row].Names.Length; i++)
+        foreach (var model in Models)
         {
-            var prefab = Assets.Load<Prefab>(ModelRows[row].Names[i]) ?? throw new InvalidOperationException(ModelRows[row].Names[i]);
-            GameObject.Instantiate(prefab, ModelPlace(row, i), Rotations.Euler(0, ModelRows[row].Turn, 0));
+            var prefab = Assets.Load<Prefab>(model.Prefab) ?? throw new InvalidOperationException($"no prefab {model.Prefab}");
+            var instance = GameObject.Instantiate(prefab, model.Position, Rotations.Euler(model.Tilt, model.Turn, 0));
+            instance.transform.localScale *= model.Scale;
+            // The gallery holds still: bodies would fall and clips would move parts off their probes.
+            foreach (var body in instance.GetComponentsInChildren<Rigidbody>()) body.isKinematic = true;
         }
-        _ = settings;
     }
 
     /// <summary>The kit gallery: each texture's place on the design page, (x, y) from the top left, and its drawn size.</summary>
@@ -60,40 +75,54 @@ public static class GalleryScenes
     {
         var items = new List<(string, int, int, int, int)>
         {
-            ("ui/title_reefbite", 10, 6, 450, 110), ("ui/coin_label", 480, 24, 260, 80), ("ui/coin_big", 760, 14, 96, 96),
-            ("ui/lock", 870, 14, 96, 96), ("ui/star_full", 980, 28, 72, 72), ("ui/star_empty", 1060, 28, 72, 72),
-            ("ui/bubble_big", 1150, 14, 96, 96),
-            ("ui/joystick_base", 960, 125, 160, 160), ("ui/joystick_knob", 1000, 165, 80, 80), ("ui/btn_attack", 1135, 145, 130, 130),
+            ("ui/title_reefbite", 8, 6, 400, 98), ("ui/coin_label", 415, 22, 200, 62), ("ui/coin", 624, 30, 48, 48),
+            ("ui/coin_big", 678, 14, 80, 80), ("ui/lock", 764, 18, 72, 72), ("ui/star_full", 842, 26, 56, 56),
+            ("ui/star_empty", 902, 26, 56, 56), ("ui/bubble_big", 964, 20, 64, 64), ("ui/bubble", 1034, 32, 40, 40),
+            ("ui/price_ribbon", 1080, 28, 192, 52),
+            ("ui/joystick_base", 752, 110, 124, 124), ("ui/joystick_knob", 783, 141, 62, 62), ("ui/btn_attack", 884, 114, 116, 116),
+            ("ui/hud_counter", 1008, 110, 58, 58), ("ui/hud_timer", 1070, 110, 58, 58), ("ui/hud_score", 1132, 110, 58, 58),
+            ("ui/health_croc", 1008, 180, 113, 38), ("ui/selection", 1200, 108, 70, 70), ("ui/lock_placeholder", 0, 0, 0, 0),
         };
+        items.RemoveAll(i => i.Item1 == "ui/lock_placeholder");
         string[] icons =
         [
             "play", "settings", "store", "home", "back", "next", "prev", "pause", "resume", "retry", "nextlevel", "close",
             "sound_on", "sound_off", "video", "share", "rate", "moregames", "leaderboard", "achievements", "like", "chat", "camera", "play_pressed",
         ];
-        for (int i = 0; i < icons.Length; i++) items.Add(($"ui/btn_{icons[i]}", 10 + i % 12 * 78, 125 + i / 12 * 82, 76, 76));
-        string[] texts =
-        [
+        for (int i = 0; i < icons.Length; i++) items.Add(($"ui/btn_{icons[i]}", 8 + i % 12 * 61, 110 + i / 12 * 62, 58, 58));
+        var texts = new List<string>
+        {
             "play", "buy", "claim", "watch", "yes", "no", "later", "rate", "ok", "resume", "retry", "home", "next", "quit",
             "surface", "underwater", "select",
-        ];
-        for (int i = 0; i < texts.Length; i++) items.Add(($"ui/btn_text_{texts[i]}", 10 + i % 8 * 158, 296 + i / 8 * 52, 154, 46));
-        string[] blanks = ["green", "blue", "red", "orange"];
-        for (int i = 0; i < blanks.Length; i++) items.Add(($"ui/btn_blank_{blanks[i]}", 168 + i * 158, 400, 154, 46));
-        items.Add(("ui/toast", 800, 400, 260, 40));
-        string[] boards = ["levelcomplete", "levelfailed", "pause", "rate", "revive_time"];
-        for (int i = 0; i < boards.Length; i++) items.Add(($"ui/board_{boards[i]}", 10 + i * 252, 452, 240, 173));
+        }.Select(t => $"ui/btn_text_{t}").Concat(["ui/btn_blank_green", "ui/btn_blank_blue", "ui/btn_blank_red", "ui/btn_blank_orange"]).ToList();
+        for (int i = 0; i < texts.Count; i++) items.Add((texts[i], 8 + i % 10 * 126, 240 + i / 10 * 40, 120, 36));
+        string[] boards = ["levelcomplete", "levelfailed", "pause", "congrats", "quit", "rate", "revive_time", "revive_health", "result"];
+        for (int i = 0; i < boards.Length; i++) items.Add(($"ui/board_{boards[i]}", 8 + i * 141, 364, 134, 97));
         items.AddRange(
         [
-            ("ui/bar_trough", 10, 640, 400, 40), ("ui/bar_fill_health", 12, 642, 396, 36),
-            ("ui/bar_trough", 10, 690, 400, 40), ("ui/bar_fill_hunger", 12, 692, 280, 36),
-            ("ui/bar_trough", 10, 740, 400, 40), ("ui/bar_fill_loading", 12, 742, 200, 36),
-            ("ui/healthbar_frame", 430, 636, 440, 64), ("ui/healthbar_fill", 474, 654, 300, 28),
-            ("ui/hud_counter", 430, 712, 72, 72), ("ui/hud_timer", 510, 712, 72, 72), ("ui/hud_score", 590, 712, 72, 72),
-            ("ui/health_croc", 680, 730, 113, 38),
+            ("ui/help_howtoplay", 8, 468, 210, 140), ("ui/card_frame", 226, 468, 108, 140), ("ui/sharks/shark7", 234, 478, 92, 58),
+            ("ui/card_selected", 226, 468, 108, 140), ("ui/daily/board", 342, 468, 225, 140),
         ]);
-        for (int day = 1; day <= 7; day++) items.Add(($"ui/daily/day{day}", 880 + (day - 1) % 4 * 98, 632 + (day - 1) / 4 * 84, 64, 80));
-        items.Add(("ui/daily/tile_claimed", 880, 632, 64, 80));
-        items.Add(("ui/daily/tile_locked", 1174, 716, 64, 80));
+        for (int day = 1; day <= 7; day++) items.Add(($"ui/daily/day{day}", 576 + (day - 1) * 60, 468, 56, 70));
+        items.Add(("ui/daily/tile_claimed", 576, 468, 56, 70));
+        items.Add(("ui/daily/tile_locked", 936, 468, 56, 70));
+        for (int land = 1; land <= 5; land++) items.Add(($"ui/islands/land{land}", 576 + (land - 1) * 62, 544, 58, 58));
+        items.AddRange(
+        [
+            ("ui/islands/lock_ribbon", 890, 560, 120, 32), ("ui/menu_bg", 1000, 468, 136, 85), ("ui/loading_bg", 1140, 468, 136, 85),
+            ("ui/loading_text", 1020, 560, 190, 32), ("ui/panel", 1000, 600, 130, 90), ("ui/panel_small", 1140, 600, 130, 81),
+            ("ui/bar_trough", 8, 616, 300, 30), ("ui/bar_fill_health", 10, 618, 296, 26),
+            ("ui/bar_trough", 8, 652, 300, 30), ("ui/bar_fill_hunger", 10, 654, 200, 26),
+            ("ui/bar_trough", 8, 688, 300, 30), ("ui/bar_fill_loading", 10, 690, 140, 26),
+            ("ui/healthbar_frame", 318, 612, 330, 48), ("ui/healthbar_fill", 351, 625, 220, 21),
+            ("ui/task_banner", 318, 664, 350, 47), ("ui/toast", 676, 664, 260, 40), ("ui/shark_bought", 660, 612, 170, 32),
+            ("ui/not_enough_coins", 830, 612, 170, 32), ("ui/ribbon", 950, 700, 160, 30), ("ui/card_frame", 1140, 690, 0, 0),
+            ("ui/family_goblin", 8, 724, 210, 40), ("ui/family_octopus", 222, 724, 210, 40), ("ui/family_tortoise", 436, 724, 210, 40),
+            ("ui/bar_fill_bite", 660, 724, 120, 14), ("ui/bar_fill_speed", 660, 744, 120, 14), ("ui/star_full", 790, 716, 40, 40),
+            ("legacy/btn_play", 840, 716, 96, 41), ("legacy/croc1", 944, 736, 96, 60), ("legacy/level1", 1048, 736, 60, 60),
+            ("legacy/level_locked", 1112, 736, 60, 60), ("promo/game1_I", 1176, 736, 60, 60),
+        ]);
+        items.RemoveAll(i => i.Item4 == 0);
         return items;
     }
 

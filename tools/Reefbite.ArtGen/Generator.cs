@@ -17,13 +17,18 @@ public static class Generator
         ("beach", BeachModels.Write),
         ("sounds", Sounds.Write),
         ("islands", IslandModels.Write),
+        ("skies", SkyAndEffects.Write),
         ("screens", Screens.Write),
         ("legacy", LegacyKit.Write),
         ("promo", Promo.Write),
     ];
 
-    /// <summary>The folders the generator owns inside content/; everything in them is its output.</summary>
-    public static readonly string[] OwnFolders = ["textures", "audio", "prefabs", "materials", "meshes"];
+    /// <summary>
+    /// The list of files the last run wrote (content-relative), kept beside the generator rather than in content/
+    /// so the game does not ship it; colleagues' hand-made files in the same folders are not on it.
+    /// </summary>
+    public static string ManifestPath(string contentFolder) =>
+        Path.GetFullPath(Path.Combine(contentFolder, "..", "tools", "Reefbite.ArtGen", "written.txt"));
 
     /// <summary>Writes the named steps (all when none are named) into <paramref name="output"/>'s folder.</summary>
     public static Output Run(string contentFolder, string fontsFolder, params string[] steps)

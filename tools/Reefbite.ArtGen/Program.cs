@@ -1,14 +1,18 @@
 using Reefbite.ArtGen;
 
 // Writes every generated asset into the content folder: `dotnet run --project tools/Reefbite.ArtGen [-- CONTENT]`.
-string content = args.Length > 0 ? args[0] : ContentFolder.Find();
-foreach (string folder in Generator.OwnFolders)
-{
-    // Start clean, so that a renamed asset leaves nothing behind; hand-made files live elsewhere in content/.
-    string path = Path.Combine(content, folder);
-    if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
-}
+string content = args.Length > 0 ? Path.GetFullPath(args[0]) : ContentFolder.Find();
+string manifest = Generator.ManifestPath(content);
+// Files of the last run go first, so a renamed asset leaves nothing behind; files made by hand stay.
+if (File.Exists(manifest))
+    foreach (string file in File.ReadAllLines(manifest).Where(line => line.Length > 0))
+    {
+        string path = Path.Combine(content, file);
+        if (ContentRegistry.IsSafeName(file) && File.Exists(path)) File.Delete(path);
+    }
 var output = Generator.Run(content, Path.Combine(content, "fonts"));
+Directory.CreateDirectory(Path.GetDirectoryName(manifest)!);
+File.WriteAllLines(manifest, output.Written.Order(StringComparer.Ordinal));
 Console.WriteLine($"wrote {output.Files} files into {content}");
 
 internal static class ContentFolder

@@ -253,6 +253,17 @@ public sealed class Geo
         for (int i = from; i < _p.Count; i++) _c[i] = color(_p[i]);
     }
 
+    /// <summary>Colours each face by a rule on its centre and normal; use on a flattened mesh, whose faces own their corners.</summary>
+    public void RecolorFaces(Func<Vector3, Vector3, Color> color)
+    {
+        for (int i = 0; i < _t.Count; i += 3)
+        {
+            var centre = (_p[_t[i]] + _p[_t[i + 1]] + _p[_t[i + 2]]) / 3;
+            var c = color(centre, _n[_t[i]]);
+            _c[_t[i]] = _c[_t[i + 1]] = _c[_t[i + 2]] = c;
+        }
+    }
+
     /// <summary>Moves the vertices from <paramref name="from"/> on (normals are left; flatten afterwards for faceted looks).</summary>
     public void Displace(int from, Func<Vector3, Vector3> move)
     {

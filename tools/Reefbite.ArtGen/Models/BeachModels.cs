@@ -11,20 +11,16 @@ public static class BeachModels
     {
         for (int i = 1; i <= 5; i++)
         {
-            output.Material($"Sand_Land{i}", Material("#FFFFFFFF", $"env/sand_land{i}", new Vector2(20, 20)));
-            var sand = Node.Part($"Beach_Sand{i}", "Plane", $"Sand_Land{i}", Vector3.Zero);
-            sand.Scale = new Vector3(20, 1, 20);
-            output.Prefab(sand.Name, sand.ToJson());
+            output.Material($"Sand_Land{i}", Material("#FFFFFFFF", $"env/sand_land{i}"));
+            output.Prefab($"Beach_Sand{i}", Node.Part($"Beach_Sand{i}", "ground", $"Sand_Land{i}", Vector3.Zero).ToJson());
         }
-        output.Material("Water_Shallow", Material("#FFFFFFC8", "env/water_shallow", new Vector2(8, 8), transparent: true));
-        output.Material("Water_Deep", Material("#FFFFFFFF", "env/water_deep", new Vector2(8, 8)));
-        output.Material("Water_Storm", Material("#FFFFFFFF", "env/water_storm", new Vector2(8, 8)));
-        output.Material("Water_Night", Material("#FFFFFFFF", "env/water_night", new Vector2(8, 8)));
+        output.Material("Water_Shallow", Material("#FFFFFFC8", "env/water_shallow", transparent: true));
+        output.Material("Water_Deep", Material("#FFFFFFFF", "env/water_deep"));
+        output.Material("Water_Storm", Material("#FFFFFFFF", "env/water_storm"));
+        output.Material("Water_Night", Material("#FFFFFFFF", "env/water_night"));
         foreach (string water in new[] { "Water_Shallow", "Water_Deep", "Water_Storm", "Water_Night" })
         {
-            var plane = Node.Part(water, "Plane", water, Vector3.Zero);
-            plane.Scale = new Vector3(20, 1, 20);
-            output.Prefab(water, plane.ToJson());
+            output.Prefab(water, Node.Part(water, "ground", water, Vector3.Zero).ToJson());
         }
         foreach (var (name, color) in new[]
                  {
@@ -118,11 +114,12 @@ public static class BeachModels
         foreach (var (name, color) in new[] { ("Red", "#E5484D"), ("Blue", "#2C9BD6"), ("Green", "#3DBE6B") })
         {
             var g = new Geo();
+            // Five bands across the towel, coloured and white in turn.
             for (int i = 0; i < 5; i++)
             {
+                g.Tint = i % 2 == 0 ? Rgb(color) : Rgb("#FFFFFF");
                 g.Box(new Vector3(0, 0.015f, -0.8f + i * 0.4f), new Vector3(1f, 0.03f, 0.4f), Vector2.Zero);
             }
-            g.Recolor(0, p => ((int)MathF.Floor((p.Z + 1f) / 0.4f)) % 2 == 0 ? Rgb(color) : Rgb("#FFFFFF"));
             output.Mesh(g.ToMesh($"towel_{name.ToLowerInvariant()}"));
             output.Prefab($"Towel_{name}", Node.Part($"Towel_{name}", $"towel_{name.ToLowerInvariant()}", "Paint", Vector3.Zero).ToJson());
         }
@@ -151,7 +148,7 @@ public static class BeachModels
     {
         var g = new Geo();
         g.Box(new Vector3(0, 0.4f, 0), new Vector3(0.8f, 0.8f, 0.8f), Vector2.Zero);
-        g.RemapUv(0, p => new Vector2(p.X + p.Z + 0.5f, p.Y * 1.25f));
+        g.RemapUv(0, p => new Vector2((p.X + p.Z) / 1.6f + 0.5f, p.Y * 1.25f));
         int frame = g.Count;
         g.Tint = new Color(0.62f, 0.5f, 0.4f);
         foreach (float x in new[] { -0.39f, 0.39f })
@@ -168,9 +165,14 @@ public static class BeachModels
     private static void Pier(Output output)
     {
         var g = new Geo();
+        // Each plank shows one of the four boards of the wood picture, so no coordinate leaves the picture.
         for (int i = 0; i < 32; i++)
+        {
+            int start = g.Count;
+            float z0 = i * 0.5f + 0.03f;
             g.Box(new Vector3(0, 1f, i * 0.5f + 0.25f), new Vector3(3f, 0.1f, 0.44f), Vector2.Zero);
-        g.RemapUv(0, p => new Vector2(p.X / 3 + 0.5f, p.Z * 0.25f));
+            g.RemapUv(start, p => new Vector2(p.X / 3 + 0.5f, (i % 4 + Math.Clamp((p.Z - z0) / 0.44f, 0.05f, 0.95f)) / 4));
+        }
         int posts = g.Count;
         for (int i = 0; i <= 8; i++)
         foreach (float x in new[] { -1.4f, 1.4f })
@@ -227,22 +229,32 @@ public static class BeachModels
             centres.Add(new Vector3(0, depth * 0.5f, z));
         }
         g.Tube(rings, centres, (_, _) => Vector2.Zero);
-        g.Recolor(0, p => p.Y > depth * 0.62f && p.Y < depth * 0.85f ? Rgb(stripe) : p.Y >= depth * 0.99f ? Rgb(deck) : Rgb("#FFFFFF"));
-        return g.Flattened();
+        var hull = g.Flattened();
+        hull.RecolorFaces((centre, normal) => normal.Y > 0.8f && centre.Y > depth * 0.9f ? Rgb(deck) : centre.Y < depth * 0.5f ? Rgb(stripe) : Rgb("#FFFFFF"));
+        return hull;
     }
 
     private static void Boats(Output output)
     {
-        var speed = Hull(4f, 1.6f, 0.7f, "#E8E0D0", "#D93A3A");
-        speed.Tint = Rgb("#1F4F7A");
-        speed.Flat(new Vector3(-0.6f, 0.7f, 0.2f), new Vector3(0.6f, 0.7f, 0.2f), new Vector3(0, 1.1f, -0.05f), Vector2.Zero, new Vector3(0, 0.5f, 1), twoSided: true);
+        var speed = Hull(4f, 1.6f, 0.7f, "#D8D2C4", "#F4F7FA");
+        // A red stripe along the straight sides, a windscreen, two seats and the outboard motor.
         speed.Tint = Rgb("#D93A3A");
-        speed.Box(new Vector3(0, 0.85f, -0.6f), new Vector3(1.1f, 0.3f, 0.5f), Vector2.Zero);
+        foreach (float side in new[] { -1f, 1f })
+            speed.Box(new Vector3(side * 0.79f, 0.5f, -0.6f), new Vector3(0.04f, 0.14f, 2.4f), Vector2.Zero);
+        speed.Tint = Rgb("#7FB8E0");
+        speed.Box(new Vector3(0, 0.88f, 0.35f), new Vector3(1.2f, 0.34f, 0.04f), Vector2.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f));
         speed.Tint = Rgb("#3A3F47");
-        speed.Box(new Vector3(0, 0.6f, -2.05f), new Vector3(0.3f, 0.5f, 0.25f), Vector2.Zero);
+        foreach (float x in new[] { -0.35f, 0.35f })
+        {
+            speed.Box(new Vector3(x, 0.78f, -0.35f), new Vector3(0.5f, 0.16f, 0.5f), Vector2.Zero);
+            speed.Box(new Vector3(x, 1.0f, -0.6f), new Vector3(0.5f, 0.42f, 0.1f), Vector2.Zero);
+        }
+        speed.Tint = Rgb("#D93A3A");
+        speed.Box(new Vector3(0, 0.75f, -2.1f), new Vector3(0.34f, 0.5f, 0.3f), Vector2.Zero);
+        speed.Tint = Rgb("#3A3F47");
+        speed.Cylinder(new Vector3(0, 0.5f, -2.15f), new Vector3(0, 0.05f, -2.15f), 0.06f, 0.06f, 6, Vector2.Zero);
         output.Mesh(speed.ToMesh("boat_speed"));
-        var fishing = Hull(5f, 2f, 0.9f, "#B07A45", "#FFFFFF");
-        fishing.Recolor(0, p => p.Y < 0.5f ? Rgb("#D93A3A") : p.Y > 0.89f ? Rgb("#B07A45") : Rgb("#FFFFFF"));
+        var fishing = Hull(5f, 2f, 0.9f, "#B07A45", "#D93A3A");
         fishing.Tint = Rgb("#F4F7FA");
         fishing.Box(new Vector3(0, 1.4f, -0.8f), new Vector3(1.3f, 1f, 1.4f), Vector2.Zero);
         fishing.Tint = Rgb("#D93A3A");

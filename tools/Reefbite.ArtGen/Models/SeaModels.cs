@@ -209,17 +209,38 @@ public static class SeaModels
         output.Prefab("Kelp", kelp.ToJson());
     }
 
+    /// <summary>
+    /// A 200 by 200 ground facing up, in 5 m cells: lighting and fog are worked out per vertex, so a plane of four
+    /// corners would show only the fog. Each cell shows a quarter of the picture, so it repeats every 10 m without
+    /// relying on the texture's wrap mode (textures clamp unless told otherwise).
+    /// </summary>
+    public static void WriteGround(Output output)
+    {
+        var g = new Geo();
+        const int cells = 40;
+        const float size = 200, cell = size / cells;
+        for (int z = 0; z < cells; z++)
+        for (int x = 0; x < cells; x++)
+        {
+            float x0 = -size / 2 + x * cell, z0 = -size / 2 + z * cell, u = x % 2 * 0.5f, v = z % 2 * 0.5f;
+            int a = g.V(new Vector3(x0, 0, z0), Vector3.UnitY, new Vector2(u, v));
+            g.V(new Vector3(x0 + cell, 0, z0), Vector3.UnitY, new Vector2(u + 0.5f, v));
+            g.V(new Vector3(x0 + cell, 0, z0 + cell), Vector3.UnitY, new Vector2(u + 0.5f, v + 0.5f));
+            g.V(new Vector3(x0, 0, z0 + cell), Vector3.UnitY, new Vector2(u, v + 0.5f));
+            g.Tri(a, a + 2, a + 1, Vector3.UnitY);
+            g.Tri(a, a + 3, a + 2, Vector3.UnitY);
+        }
+        output.Mesh(g.ToMesh("ground"));
+    }
+
     private static void WriteSeaPlanes(Output output)
     {
-        output.Material("SeaFloor", Material("#FFFFFFFF", "env/seafloor_sand", new Vector2(20, 20)));
-        output.Material("WaterSurfaceBelow", Material("#FFFFFFD0", "env/water_surface_below", new Vector2(10, 10), transparent: true, unlit: true));
+        WriteGround(output);
+        output.Material("SeaFloor", Material("#FFFFFFFF", "env/seafloor_sand"));
+        output.Material("WaterSurfaceBelow", Material("#FFFFFFD0", "env/water_surface_below", transparent: true, unlit: true));
         output.Material("LightShaft", Material("#FFFFFF80", "env/light_shaft", transparent: true, unlit: true));
-        var floor = Node.Part("SeaFloor", "Plane", "SeaFloor", Vector3.Zero);
-        floor.Scale = new Vector3(20, 1, 20);
-        output.Prefab("SeaFloor", floor.ToJson());
-        var surface = Node.Part("WaterSurfaceBelow", "Plane", "WaterSurfaceBelow", Vector3.Zero, new Vector3(180, 0, 0));
-        surface.Scale = new Vector3(20, 1, 20);
-        output.Prefab("WaterSurfaceBelow", surface.ToJson());
+        output.Prefab("SeaFloor", Node.Part("SeaFloor", "ground", "SeaFloor", Vector3.Zero).ToJson());
+        output.Prefab("WaterSurfaceBelow", Node.Part("WaterSurfaceBelow", "ground", "WaterSurfaceBelow", Vector3.Zero, new Vector3(180, 0, 0)).ToJson());
         var shaft = new Geo();
         // Two crossed sheets, each seen from both sides, so the beam shows however it turns.
         foreach (var normal in new[] { Vector3.UnitZ, Vector3.UnitX })

@@ -185,10 +185,11 @@ public static class SharkMeshes
     private static Geo Dorsal(Family family)
     {
         var g = new Geo();
-        float s = family == ArtGen.Family.Tortoise ? 0.75f : 1f;
+        // The tortoise's fin is a short crest standing on the top of its shell.
+        float s = family == ArtGen.Family.Tortoise ? 0.55f : 1f;
         Vector3 P(float z, float y) => new(0, 0.4f + (y - 0.4f) * s, z);
         var outline = new List<Vector3> { P(0.5f, 0.4f), P(0.2f, 0.75f), P(-0.1f, 1.02f), P(-0.36f, 1.22f), P(-0.3f, 0.98f), P(-0.22f, 0.72f), P(-0.28f, 0.4f) };
-        if (family == ArtGen.Family.Tortoise) outline = outline.Select(p => p + new Vector3(0, 0.28f, -0.1f)).ToList();
+        if (family == ArtGen.Family.Tortoise) outline = outline.Select(p => p + new Vector3(0, 0.2f, -0.05f)).ToList();
         g.Slab(outline, Vector3.UnitX, 0.07f, FinUv(P(0.1f, 0.4f), P(-0.36f, 1.22f)));
         return g;
     }

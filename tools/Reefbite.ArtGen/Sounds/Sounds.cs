@@ -168,18 +168,19 @@ public static class Sounds
 
     private static float[] Sting(bool win)
     {
-        var b = Buffer(1.5f);
+        const float length = 0.98f;
+        var b = Buffer(length);
         float[] melody = win ? [Notes[0], Notes[1], Notes[2], Notes[3]] : [Notes[2], Notes[1], Notes[0], Notes[6]];
         for (int i = 0; i < melody.Length; i++)
         {
-            float at = i * 0.16f, f = melody[i];
+            float at = i * 0.12f, f = melody[i];
             bool last = i == melody.Length - 1;
-            float len = last ? 1.5f - at : 0.22f;
+            float len = last ? length - at : 0.16f;
             Tone(b, at, len, t => f * (win ? 1 : 1 - (last ? 0.04f * t : 0)) * (1 + (last ? 0.006f * Sine(t * 5) : 0)),
-                t => (last ? 0.9f : 0.7f) * Env(t, 0.01f, last ? 0.5f : 0.15f), t => 0.5f * Saw(t) + 0.5f * Triangle(t));
+                t => (last ? 0.9f : 0.7f) * Env(t, 0.01f, last ? 0.3f : 0.1f), t => 0.5f * Saw(t) + 0.5f * Triangle(t));
             if (last && win)
                 foreach (float h in new[] { Notes[1] * 2, Notes[2] * 2 })
-                    Tone(b, at, len, _ => h, t => 0.35f * Env(t, 0.01f, 0.5f), Triangle);
+                    Tone(b, at, len, _ => h, t => 0.35f * Env(t, 0.01f, 0.3f), Triangle);
         }
         LowPass(b, _ => win ? 4500 : 2500);
         return Finish(b);

@@ -86,7 +86,7 @@ public static class EnvTextures
         c.Clear(light);
         var rng = new Random(seed);
         if (ripples)
-            using (var ripple = Stroke(Darker(light, 0.08f), 6))
+            using (var ripple = Stroke(Darker(light, 0.2f), 9))
                 for (int i = 0; i < 10; i++)
                 {
                     using var b = new SKPathBuilder();
@@ -96,7 +96,15 @@ public static class EnvTextures
                     using var path = b.Detach();
                     c.DrawPath(path, ripple);
                 }
-        // Grains, drawn so the picture tiles: each grain is repeated across the edges.
+        // Pebbles and shells, then grains; each drawn again across the edges, so the picture tiles.
+        for (int i = 0; i < 14; i++)
+        {
+            float x = (float)rng.NextDouble() * 256, y = (float)rng.NextDouble() * 256, r = 2.5f + (float)rng.NextDouble() * 3.5f;
+            using var pebble = Fill(rng.Next(3) == 0 ? Lighter(light, 0.5f) : Darker(dark, 0.1f).WithAlpha(170));
+            foreach (float dx in new[] { -256f, 0f, 256f })
+            foreach (float dy in new[] { -256f, 0f, 256f })
+                c.DrawOval(x + dx, y + dy, r * 1.3f, r, pebble);
+        }
         for (int i = 0; i < 1400; i++)
         {
             float x = (float)rng.NextDouble() * 256, y = (float)rng.NextDouble() * 256;
@@ -115,8 +123,8 @@ public static class EnvTextures
         c.Clear(base_.WithAlpha(alpha));
         var rng = new Random(seed);
         var points = Enumerable.Range(0, 22).Select(_ => new SKPoint((float)rng.NextDouble() * 256, (float)rng.NextDouble() * 256)).ToArray();
-        using var line = Stroke(lineColor.WithAlpha(140), 3);
-        using var glow = Stroke(lineColor.WithAlpha(50), 9);
+        using var line = Stroke(lineColor.WithAlpha(100), 2.5f);
+        using var glow = Stroke(lineColor.WithAlpha(35), 8);
         foreach (var p in points)
         {
             // Each cell's rim: a wobbly ring, repeated across the edges so the picture tiles.

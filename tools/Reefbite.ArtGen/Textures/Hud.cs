@@ -81,6 +81,38 @@ public static class Hud
             using var inner = Stroke(C("#8FD3F4"), 2);
             c.DrawRoundRect(new SKRect(64, 20, 636, 72), 8, 8, inner);
         }));
+        // Frames for the frame-flip animators: a loading spinner and the menu's bubble splash.
+        for (int f = 0; f < 8; f++)
+        {
+            int frame = f;
+            output.Png($"ui/anim/spinner_{f + 1}", Picture(96, 96, c =>
+            {
+                for (int k = 0; k < 8; k++)
+                {
+                    float a = MathF.Tau * k / 8 - MathF.PI / 2;
+                    byte alpha = (byte)(255 - ((k - frame + 8) % 8) * 28);
+                    using var dot = Fill(Gold.WithAlpha(alpha));
+                    c.DrawCircle(48 + MathF.Cos(a) * 34, 48 + MathF.Sin(a) * 34, 9, dot);
+                }
+            }));
+        }
+        for (int f = 0; f < 6; f++)
+        {
+            float t = f / 5f;
+            output.Png($"ui/anim/bubble_splash_{f + 1}", Picture(256, 256, c =>
+            {
+                var rng = new Random(40);
+                for (int k = 0; k < 14; k++)
+                {
+                    float a = (float)rng.NextDouble() * MathF.Tau, reach = 30 + (float)rng.NextDouble() * 90, r = 6 + (float)rng.NextDouble() * 14;
+                    float x = 128 + MathF.Cos(a) * reach * t, y = 128 + MathF.Sin(a) * reach * t - 30 * t * t;
+                    using var layer = new SKPaint { Color = new SKColor(255, 255, 255, (byte)(255 * (1 - t * 0.8f))) };
+                    c.SaveLayer(layer);
+                    Bubble(c, x, y, r * (0.5f + t));
+                    c.Restore();
+                }
+            }));
+        }
         for (int n = 1; n <= 15; n++)
         {
             var look = SharkLook.All[n - 1];
