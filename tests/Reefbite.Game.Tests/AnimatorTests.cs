@@ -89,4 +89,16 @@ public class AnimatorTests
         Assert.Equal(100f, GameObject.Find("C")!.transform.position.Y, 1);
         Assert.Empty(scene.Host.Errors);
     }
+
+    [Fact]
+    public void The_menu_buttons_fly_in_and_come_to_rest_in_their_row()
+    {
+        using var menu = new MenuScreen(SceneNames.SharkMenuFinal);
+        float Y(string button) => GameObject.Find("MenuCanvas/" + button)!.GetComponent<RectTransform>()!.GetScreenRect().center.Y;
+        Assert.True(Y("Btn_Settings") < 0f);
+        menu.Settle(1f);
+        Assert.Equal(205f, Y("Btn_Settings"), 1);
+        Assert.Equal(205f, Y("Btn_Store"), 1);
+        Assert.Equal(330f, Y("Btn_Play"), 1);
+    }
 }
