@@ -4,7 +4,8 @@ namespace Reefbite.Benchmarks;
 
 /// <summary>
 /// dotnet run -c Release --project benchmarks/Reefbite.Benchmarks -- --filter '*'; "-- --startup" measures the
-/// game's start-up time against a bare raylib window.
+/// game's start-up time against a bare raylib window; "-- --churn" times the busy level with churn frame by frame
+/// (<see cref="ChurnRun"/>), "-- --busy" the same level without churn.
 /// </summary>
 public static class Program
 {
@@ -14,6 +15,8 @@ public static class Program
         {
             case "--startup": StartupTime.Run(); break;
             case "--bare-window": BareWindow.Run(); break;
+            case "--churn": ChurnRun.Run(); break;
+            case "--busy": ChurnRun.Run(churn: false); break;
             default: BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args); break;
         }
     }

@@ -3,9 +3,10 @@ using static Reefbite.Desktop.Tests.SceneKit;
 namespace Reefbite.Desktop.Tests;
 
 /// <summary>
-/// The two galleries of the generated art, drawn at the 1280x800 design size: every model of content/prefabs
-/// in rows under a day light, and the whole screen kit laid out on the design page. Their places are public so
-/// that the probes of <see cref="GalleryTests"/> look where each piece stands.
+/// The two galleries of the generated art, drawn at the 1280x800 design size: the models in rows under a day light
+/// (the fifteen sharks, the islands, sea life, people, boats and beach props; the underwater and menu sharks are
+/// the same bodies, the grounds and skies too big for a row), and the screen kit laid out on the design page. Their
+/// places are public so that the probes of <see cref="GalleryTests"/> look where each piece stands.
 /// </summary>
 public static class GalleryScenes
 {
@@ -81,9 +82,8 @@ public static class GalleryScenes
             ("ui/price_ribbon", 1080, 28, 192, 52),
             ("ui/joystick_base", 752, 110, 124, 124), ("ui/joystick_knob", 783, 141, 62, 62), ("ui/btn_attack", 884, 114, 116, 116),
             ("ui/hud_counter", 1008, 110, 58, 58), ("ui/hud_timer", 1070, 110, 58, 58), ("ui/hud_score", 1132, 110, 58, 58),
-            ("ui/health_croc", 1008, 180, 113, 38), ("ui/selection", 1200, 108, 70, 70), ("ui/lock_placeholder", 0, 0, 0, 0),
+            ("ui/health_croc", 1008, 180, 113, 38), ("ui/selection", 1200, 108, 70, 70),
         };
-        items.RemoveAll(i => i.Item1 == "ui/lock_placeholder");
         string[] icons =
         [
             "play", "settings", "store", "home", "back", "next", "prev", "pause", "resume", "retry", "nextlevel", "close",
@@ -116,13 +116,12 @@ public static class GalleryScenes
             ("ui/bar_trough", 8, 688, 300, 30), ("ui/bar_fill_loading", 10, 690, 140, 26),
             ("ui/healthbar_frame", 318, 612, 330, 48), ("ui/healthbar_fill", 351, 625, 220, 21),
             ("ui/task_banner", 318, 664, 350, 47), ("ui/toast", 676, 664, 260, 40), ("ui/shark_bought", 660, 612, 170, 32),
-            ("ui/not_enough_coins", 830, 612, 170, 32), ("ui/ribbon", 950, 700, 160, 30), ("ui/card_frame", 1140, 690, 0, 0),
+            ("ui/not_enough_coins", 830, 612, 170, 32), ("ui/ribbon", 950, 700, 160, 30),
             ("ui/family_goblin", 8, 724, 210, 40), ("ui/family_octopus", 222, 724, 210, 40), ("ui/family_tortoise", 436, 724, 210, 40),
             ("ui/bar_fill_bite", 660, 724, 120, 14), ("ui/bar_fill_speed", 660, 744, 120, 14), ("ui/star_full", 790, 716, 40, 40),
             ("legacy/btn_play", 840, 716, 96, 41), ("legacy/croc1", 944, 736, 96, 60), ("legacy/level1", 1048, 736, 60, 60),
             ("legacy/level_locked", 1112, 736, 60, 60), ("promo/game1_I", 1176, 736, 60, 60),
         ]);
-        items.RemoveAll(i => i.Item4 == 0);
         return items;
     }
 

@@ -24,8 +24,8 @@ public sealed class GalleryTests(XServer x)
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.transform.position = GalleryScenes.ModelCamera;
         camera.fieldOfView = GalleryScenes.ModelFieldOfView;
-        var world_ = model.Position + Vector3.Transform(local * model.Scale, Rotations.Euler(model.Tilt, model.Turn, 0));
-        var screen = camera.WorldToScreenPoint(world_);
+        var point = model.Position + Vector3.Transform(local * model.Scale, Rotations.Euler(model.Tilt, model.Turn, 0));
+        var screen = camera.WorldToScreenPoint(point);
         return ((int)MathF.Round(screen.X), GalleryScenes.Height - 1 - (int)MathF.Round(screen.Y));
     }
 

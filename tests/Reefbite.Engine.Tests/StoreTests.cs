@@ -52,6 +52,22 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Damaged_files_set_aside_one_after_another_never_overwrite_each_other()
+    {
+        Directory.CreateDirectory(_folder);
+        string path = Path.Combine(_folder, FileStore.FileName);
+        var kept = new List<string>();
+        for (int i = 0; i < 5; i++)
+        {
+            File.WriteAllText(path, "damaged " + i);
+            kept.Add(AtomicFile.MoveAside(path));
+        }
+        Assert.Equal(5, kept.Distinct().Count());
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => "damaged " + i), kept.Select(File.ReadAllText));
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
     public void A_crash_before_the_rename_keeps_the_last_good_store()
     {
         var store = new FileStore(_folder);

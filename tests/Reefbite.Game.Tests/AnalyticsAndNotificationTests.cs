@@ -24,7 +24,7 @@ public sealed class AnalyticsAndNotificationTests : IClassFixture<PublisherFixtu
     public void A_page_event_reaches_both_analytics_files_with_its_level()
     {
         using var start = new GameStart(_data.Path, server: null);
-        Assert.True(start.ReachesScene("IntroScene"));
+        Assert.True(start.ReachesScene(SceneNames.IntroScene));
         PluginManager.Instance!.SetReachedPage(AnalyticsHandler_Morvane.Page.MorvaneAd_Clicked);
         PluginManager.Instance.SetReachedPage(AnalyticsHandler_Morvane.Page.LC_page, 3);
 
@@ -54,7 +54,7 @@ public sealed class AnalyticsAndNotificationTests : IClassFixture<PublisherFixtu
     public void A_pause_schedules_a_notification_a_day_for_each_text_and_the_resume_cancels_them()
     {
         using var start = new GameStart(_data.Path, server: null);
-        Assert.True(start.ReachesScene("IntroScene"));
+        Assert.True(start.ReachesScene(SceneNames.IntroScene));
         var handler = LocalNotificationHandler_Morvane.Instance!;
         Assert.Equal(3, handler.notificationTexts.Count);
 
@@ -75,7 +75,7 @@ public sealed class AnalyticsAndNotificationTests : IClassFixture<PublisherFixtu
     public void A_month_of_notifications_keeps_its_delays_past_24_days_and_garbage_ids_are_skipped()
     {
         using var start = new GameStart(_data.Path, server: null);
-        Assert.True(start.ReachesScene("IntroScene"));
+        Assert.True(start.ReachesScene(SceneNames.IntroScene));
         var handler = LocalNotificationHandler_Morvane.Instance!;
         handler.notificationTexts = Enumerable.Range(1, 30).Select(day => "Day " + day).ToList();
         start.Host.Pause(true);

@@ -24,7 +24,7 @@ public sealed class CrossPromotionTests : IClassFixture<PublisherFixture>, IDisp
     private void FirstStartDownloadsEveryTile()
     {
         using var first = new GameStart(_data.Path, _server);
-        Assert.True(first.ReachesScene("IntroScene"));
+        Assert.True(first.ReachesScene(SceneNames.IntroScene));
         Assert.True(first.RunUntil(() => Record.miniMoregamesVersion == 1), "the record was never marked");
         Assert.Equal(Apps, Record.miniMoregames);
         for (int i = 0; i < Apps.Length; i++)
@@ -42,7 +42,7 @@ public sealed class CrossPromotionTests : IClassFixture<PublisherFixture>, IDisp
         File.WriteAllText(DataFile(InstalledApps.FileName), "com.morvane.kelpdiver\n");
 
         using var menu = new GameStart(_data.Path, _server);
-        Assert.True(menu.ReachesScene("SharkMenuFinal"));
+        Assert.True(menu.ReachesScene(SceneNames.SharkMenuFinal));
         Assert.True(menu.RunUntil(() => GameObject.Find("MoreGames/IconFrame/Icon") != null), "the icon never showed");
         var handler = SliderMenuAdHandler.Instance!;
         Assert.Equal(["com.morvane.coralrun", "com.morvane.tidepool"], handler.pkgs);
@@ -77,13 +77,14 @@ public sealed class CrossPromotionTests : IClassFixture<PublisherFixture>, IDisp
         _server.Server.Faults.Set("/tiles/kelpdiver_I.png", PublisherServer.Fault.Http500);
         using (var first = new GameStart(_data.Path, _server))
         {
-            Assert.True(first.ReachesScene("IntroScene"));
+            Assert.True(first.ReachesScene(SceneNames.IntroScene));
             Assert.True(first.RunUntil(() => File.Exists(DataFile("AD2_I.png")) && File.Exists(DataFile("AD0_I.png"))));
             first.Host.RunFor(1f);
             Assert.Equal(0, Record.miniMoregamesVersion);
             Assert.Empty(Record.miniMoregames);
             Assert.True(File.Exists(DataFile("AD1.jpg")));
             Assert.False(File.Exists(DataFile("AD1_I.png")));
+            Assert.Single(first.Host.Log, line => line.Contains("kelpdiver_I.png was not downloaded"));
         }
         _server.Server.Faults.Clear();
         using var second = new GameStart(_data.Path, _server);

@@ -52,15 +52,46 @@ public sealed class GameDataHandlerTests : IDisposable
     }
 
     [Theory, MemberData(nameof(BadFiles))]
-    public void An_unreadable_file_is_replaced_by_a_new_record_at_once(string kind, byte[] file)
+    public void An_unreadable_file_is_kept_aside_and_replaced_by_a_new_record_at_once(string kind, byte[] file)
     {
         Directory.CreateDirectory(_folder);
         File.WriteAllBytes(RecordPath, file);
+        // A file set aside by an earlier start keeps its name and bytes too.
+        string earlier = RecordPath + ".damaged-earlier";
+        File.WriteAllBytes(earlier, new byte[] { 1, 2, 3 });
 
         var handler = Start();
 
         Assert.True(Json(new GameData()) == Json(handler.GameData), kind);
         Assert.True(Json(new GameData()) == Json(FileRecord()), kind);
+        var aside = Directory.GetFiles(_folder, "GameData.dat.damaged-*").Where(f => f != earlier).ToArray();
+        Assert.True(aside.Length == 1, kind);
+        Assert.Equal(file, File.ReadAllBytes(aside[0]));
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(earlier));
+        Assert.Contains(_host!.Errors, line => line.Contains(aside[0]));
+    }
+
+    [Fact]
+    public void Two_unreadable_files_in_a_row_are_both_kept()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllBytes(RecordPath, new byte[] { 7 });
+        var handler = Start();
+        File.WriteAllBytes(RecordPath, new byte[] { 8 });
+        handler.NoInternetLoadGameData();
+
+        var kept = Directory.GetFiles(_folder, "GameData.dat.damaged-*").Select(File.ReadAllBytes).ToArray();
+        Assert.Equal(2, kept.Length);
+        Assert.Contains(kept, bytes => bytes.SequenceEqual(new byte[] { 7 }));
+        Assert.Contains(kept, bytes => bytes.SequenceEqual(new byte[] { 8 }));
+    }
+
+    [Fact]
+    public void A_missing_file_sets_nothing_aside()
+    {
+        Start();
+        Assert.Empty(Directory.GetFiles(_folder, "GameData.dat.damaged-*"));
+        Assert.Empty(_host!.Errors);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class GameServicesTests : IClassFixture<PublisherFixture>, IDispos
 
         menu.Host.PressKey("Escape");
         Assert.Null(menu.Services().ShowingScreen);
-        Assert.Equal("SharkMenuFinal", menu.Host.ActiveScene);
+        Assert.Equal(SceneNames.SharkMenuFinal, menu.Host.ActiveScene);
         Assert.Empty(menu.Native.Journal.Dialogs);
     }
 
@@ -73,6 +73,17 @@ public sealed class GameServicesTests : IClassFixture<PublisherFixture>, IDispos
         PluginManager.Instance.UnlockAchievment("first_bite");
         Assert.Equal(100, menu.Services().Achievements["first_bite"]);
         Assert.Equal("Achievements", menu.Services().ShowingScreen);
+    }
+
+    [Fact]
+    public void A_damaged_scores_file_is_kept_aside_and_the_boards_start_empty()
+    {
+        string file = Path.Combine(_data.Path, "game_services.json");
+        File.WriteAllText(file, "{ not json");
+        using var host = new HeadlessHost(new HostOptions { DataFolder = _data.Path });
+        Assert.Empty(host.World.GetSystem<GameServices>()!.Leaderboards);
+        Assert.Equal("{ not json", File.ReadAllText(file + ".bad"));
+        Assert.Single(host.Errors);
     }
 
     public static TheoryData<string?, bool, bool, bool> CloudCases => new()

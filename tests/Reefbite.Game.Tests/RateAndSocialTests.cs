@@ -109,7 +109,7 @@ public sealed class RateAndSocialTests : IDisposable
         Assert.Equal("True", Prefs.GetString("followed"));
         Assert.Equal(["1000 Coins added successfully"], _menu.Toasts());
 
-        Scenes.Load("SharkMenuFinal");
+        Scenes.Load(SceneNames.SharkMenuFinal);
         _menu.Host.Step(2);
         _menu.Click("ServiceButtons/Btn_FollowUs");
         Assert.False(GameObject.Find("ServiceButtons/FollowUs/Board/Btn_Follow")!.GetComponent<Button>()!.interactable);

@@ -9,9 +9,9 @@ internal static class ServicesHarness
     public static GameStart ToMenu(string dataFolder, PublisherFixture? server, string? systemLanguage = null)
     {
         using (var first = new GameStart(dataFolder, server, systemLanguage))
-            Assert.True(first.ReachesScene("IntroScene"), $"first start stuck in {first.Host.ActiveScene}");
+            Assert.True(first.ReachesScene(SceneNames.IntroScene), $"first start stuck in {first.Host.ActiveScene}");
         var menu = new GameStart(dataFolder, server, systemLanguage);
-        Assert.True(menu.ReachesScene("SharkMenuFinal"), $"second start stuck in {menu.Host.ActiveScene}");
+        Assert.True(menu.ReachesScene(SceneNames.SharkMenuFinal), $"second start stuck in {menu.Host.ActiveScene}");
         menu.Host.Step(2);
         return menu;
     }

@@ -1,8 +1,8 @@
 namespace Reefbite.Desktop;
 
 /// <summary>
-/// What there is to draw this frame, gathered in one walk over the world's active objects. The lists are
-/// reused from frame to frame, so gathering allocates nothing once they have grown.
+/// What there is to draw this frame, taken from the world's live drawables (never a walk over every object).
+/// The lists are reused from frame to frame, so gathering allocates nothing once they have grown.
 /// </summary>
 internal sealed class SceneContents
 {
@@ -23,16 +23,20 @@ internal sealed class SceneContents
         Particles.Clear();
         Texts.Clear();
         Settings = null;
-        var objects = world.AllObjects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var go = objects[i];
-            if (!go.activeInHierarchy) continue;
-            var components = go.Components;
-            for (int c = 0; c < components.Count; c++) Sort(components[c]);
-        }
+        var drawables = world.Drawables;
+        Take(drawables.Renderers);
+        Take(drawables.ParticleSystems);
+        Take(drawables.TextMeshes);
+        Take(drawables.Cameras);
+        Take(drawables.Lights);
+        Take(drawables.Settings);
         // A stable order for equal depths: the order the cameras were created in.
         InsertionSort(Cameras, ByDepth);
+    }
+
+    private void Take<T>(IReadOnlyList<T> live) where T : Component
+    {
+        for (int i = 0; i < live.Count; i++) Sort(live[i]);
     }
 
     private void Sort(Component component)

@@ -5,7 +5,7 @@ public enum AnimatorParameterType { Float, Int, Bool, Trigger }
 public enum AnimatorConditionMode { If, IfNot, Greater, Less, Equals, NotEqual }
 
 /// <summary>A parameter with its starting value (bools and triggers: non-zero is set).</summary>
-public sealed class AnimatorParameter
+public sealed class AnimatorParameter : IInstanceRecord
 {
     public string name = "";
     public AnimatorParameterType type = AnimatorParameterType.Bool;
@@ -16,7 +16,7 @@ public sealed class AnimatorParameter
 /// A state of the machine: which clip it plays, how long that is (the clip's length unless given, else 1 s),
 /// whether it loops. The clip's curves and root motion play while the state is current.
 /// </summary>
-public sealed class AnimatorStateData
+public sealed class AnimatorStateData : IInstanceRecord
 {
     private float? _length;
 
@@ -33,7 +33,7 @@ public sealed class AnimatorStateData
 }
 
 /// <summary>One test on a parameter: If / IfNot for bools and triggers, the others against the threshold.</summary>
-public sealed class AnimatorCondition
+public sealed class AnimatorCondition : IInstanceRecord
 {
     public string parameter = "";
     public AnimatorConditionMode mode = AnimatorConditionMode.If;
@@ -45,7 +45,7 @@ public sealed class AnimatorCondition
 /// holds and, when <see cref="exitTime"/> is not negative, once the current state's normalised time reaches it.
 /// A transition with neither conditions nor exit time never fires. Triggers it tests are used up when it fires.
 /// </summary>
-public sealed class AnimatorTransition
+public sealed class AnimatorTransition : IInstanceRecord
 {
     public string from = "";
     public string to = "";

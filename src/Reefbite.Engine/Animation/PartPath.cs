@@ -3,10 +3,12 @@ namespace Reefbite.Engine;
 /// <summary>Finds a part by a path of child names below a root ("" is the root) without allocating.</summary>
 internal static class PartPath
 {
-    public static Transform? Find(Transform root, string path)
+    public static Transform? Find(Transform root, string path) => Find(root, path.AsSpan());
+
+    public static Transform? Find(Transform root, ReadOnlySpan<char> path)
     {
         var current = root;
-        var rest = path.AsSpan();
+        var rest = path;
         while (rest.Length > 0)
         {
             int slash = rest.IndexOf('/');

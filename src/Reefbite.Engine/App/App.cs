@@ -13,6 +13,9 @@ public static class App
     public static NetworkReachability internetReachability => Info.Reachability;
     public static bool IsReachable => Info.Reachability != NetworkReachability.NotReachable;
 
+    /// <summary>True while a world runs: from its creation until it quits.</summary>
+    public static bool isPlaying => World.HasCurrent && World.Current.IsRunning;
+
     /// <summary>
     /// Opens a link. Only http and https go to the desktop, as one argument and never through a shell; other
     /// schemes go to the platform stand-ins, or are logged.

@@ -39,9 +39,10 @@ public sealed class HeadlessHost : IDisposable
     public World World { get; }
     public string DataFolder { get; }
     public string ActiveScene => World.Scenes.ActiveName;
-    public IReadOnlyList<string> Log => World.Log.Entries.Select(e => e.Text).ToArray();
+    /// <summary>The lines logged (repeats included) over the entries held in memory: a live view, cheap to read every frame.</summary>
+    public IReadOnlyList<string> Log => World.Log.WrittenLines;
     public IReadOnlyList<string> Errors =>
-        World.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Text).ToArray();
+        World.Log.Entries.Where(e => e.Level == LogLevel.Error).SelectMany(e => Enumerable.Repeat(e.Text, 1 + e.Repeats)).ToArray();
 
     public void LoadFirstScene()
     {
@@ -95,10 +96,10 @@ public sealed class HeadlessHost : IDisposable
 
     public IReadOnlyList<string> LastLogLines(int count)
     {
-        var entries = World.Log.Entries;
-        int start = Math.Max(0, entries.Count - count);
-        var lines = new string[entries.Count - start];
-        for (int i = start; i < entries.Count; i++) lines[i - start] = entries[i].ToString();
+        var log = World.Log;
+        int total = log.Count, start = Math.Max(0, total - count);
+        var lines = new string[total - start];
+        for (int i = start; i < total; i++) lines[i - start] = log[i].ToString();
         return lines;
     }
 

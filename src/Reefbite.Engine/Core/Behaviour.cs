@@ -27,6 +27,11 @@ public abstract class Behaviour : Component
     internal bool StartQueued { get; set; }
     internal readonly int[] RosterSlots = { -1, -1, -1, -1, -1, -1 };
 
+    // How many routines and delayed calls the schedulers hold for this behaviour, so retiring one that has
+    // none costs no look through them.
+    internal int HeldRoutines;
+    internal int HeldCalls;
+
     protected Behaviour() => Calls = EngineCallTable.For(GetType());
 
     public bool enabled

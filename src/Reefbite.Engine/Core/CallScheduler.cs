@@ -29,16 +29,19 @@ internal sealed class CallScheduler
         {
             Owner = owner, Method = named, Due = _world.Time.SinceStart + Math.Max(0f, delay), Rate = rate,
         });
+        owner.HeldCalls++;
     }
 
     public void Cancel(Behaviour owner, string? method)
     {
+        if (owner.HeldCalls == 0) return;
         foreach (var entry in _entries)
             if (entry.Owner == owner && (method == null || entry.Method.Name == method)) entry.Cancelled = true;
     }
 
     public bool IsPending(Behaviour owner, string? method)
     {
+        if (owner.HeldCalls == 0) return false;
         foreach (var entry in _entries)
             if (!entry.Cancelled && entry.Owner == owner && (method == null || entry.Method.Name == method))
                 return true;
@@ -60,6 +63,18 @@ internal sealed class CallScheduler
             else entry.Cancelled = true;
             _world.SafeInvoke(entry.Owner, entry.Method, null);
         }
-        _entries.RemoveAll(static e => e.Cancelled || e.Owner.IsDestroyed);
+        RemoveFinished();
+    }
+
+    private void RemoveFinished()
+    {
+        int write = 0;
+        for (int read = 0; read < _entries.Count; read++)
+        {
+            var entry = _entries[read];
+            if (entry.Cancelled || entry.Owner.IsDestroyed) entry.Owner.HeldCalls--;
+            else _entries[write++] = entry;
+        }
+        _entries.RemoveRange(write, _entries.Count - write);
     }
 }

@@ -37,6 +37,7 @@ internal sealed class DestroyQueue
         // Destroy calls may request more destroys; those happen in this same pass.
         for (int i = 0; i < _now.Count; i++) DestroyNow(_now[i]);
         _now.Clear();
+        _world.Objects.Compact();
     }
 
     public void DestroyNow(EngineObject target)

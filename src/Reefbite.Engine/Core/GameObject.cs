@@ -5,29 +5,60 @@ public sealed class GameObject : EngineObject
 {
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private string _name;
+    private string _tag = "Untagged";
 
-    public string name;
-    public string tag = "Untagged";
     public int layer;
+
+    public string name
+    {
+        get => _name;
+        set
+        {
+            if (_name == value) return;
+            string old = _name;
+            _name = value;
+            if (!IsDestroyed && !IsTemplate) World.Objects.Renamed(this, old);
+        }
+    }
+
+    public string tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag == value) return;
+            string old = _tag;
+            _tag = value;
+            if (!IsDestroyed && !IsTemplate) World.Objects.Retagged(this, old);
+        }
+    }
 
     public Transform transform { get; }
     public World World { get; }
 
     internal bool ActiveInHierarchyCache { get; set; } = true;
     internal bool Kept { get; set; }
+
+    /// <summary>Part of a prefab's template: outside the world's list, never live.</summary>
+    internal bool IsTemplate { get; set; }
     internal bool DestroyRequested { get; set; }
     internal int CreationIndex { get; }
+
+    /// <summary>The table tweens started on this object and not yet swept out (done ones included).</summary>
+    internal List<TableTween>? Tweens;
 
     public GameObject(string name = "GameObject") : this(World.Current, name) { }
 
     internal GameObject(World world, string name)
     {
         World = world;
-        this.name = name;
+        _name = name ?? "";
         transform = new Transform();
         transform.Attach(this);
         _components.Add(transform);
-        CreationIndex = world.Register(this);
+        CreationIndex = world.Objects.CreatedCount;
+        world.Register(this);
     }
 
     public bool activeSelf => _activeSelf;

@@ -46,12 +46,15 @@ public sealed class GameTime
     internal void MarkSceneLoaded() => SceneLoadedAt = SinceStart;
 }
 
-/// <summary>The current world's clock, as game code reads it. Inside a physics step the delta is the step.</summary>
+/// <summary>
+/// The current world's clock, as game code reads it. Inside a physics step the delta is the step itself: the
+/// time scale already sets how many steps run, and bodies move by the step.
+/// </summary>
 public static class Time
 {
     private static GameTime Clock => World.Current.Time;
 
-    public static float Delta => Clock.InPhysicsStep ? PhysicsDelta * Clock.Scale : Clock.Delta;
+    public static float Delta => Clock.InPhysicsStep ? PhysicsDelta : Clock.Delta;
     public static float UnscaledDelta => Clock.UnscaledDelta;
     public static float Scale { get => Clock.Scale; set => Clock.Scale = value; }
     public static float SinceStart => (float)Clock.SinceStart;

@@ -23,7 +23,7 @@ internal sealed class Lifecycle
     /// </summary>
     public IReadOnlyList<GameObject> Construct(Func<IReadOnlyList<GameObject>> build)
     {
-        int firstNew = _world.Objects.All.Count;
+        int firstNew = _world.Objects.CreatedCount;
         IReadOnlyList<GameObject> roots;
         _constructionDepth++;
         try
@@ -32,7 +32,7 @@ internal sealed class Lifecycle
         }
         catch
         {
-            foreach (var go in _world.Objects.All.Skip(firstNew).ToArray()) _world.Destroys.DestroyNow(go);
+            foreach (var go in _world.Objects.All.Where(o => o.CreationIndex >= firstNew).ToArray()) _world.Destroys.DestroyNow(go);
             _constructionDepth--;
             throw;
         }
@@ -118,6 +118,7 @@ internal sealed class Lifecycle
     {
         b.Live = true;
         Rosters.Join(b);
+        _world.Drawables.Joined(b);
         if ((b.Calls & EngineCalls.Enable) != 0) _world.SafeCall(b, static x => x.OnEnable());
         if (!b.Started && !b.StartQueued && b.Live)
         {
@@ -130,6 +131,7 @@ internal sealed class Lifecycle
     {
         b.Live = false;
         Rosters.Leave(b);
+        _world.Drawables.Left(b);
         if ((b.Calls & EngineCalls.Disable) != 0) _world.SafeCall(b, static x => x.OnDisable());
     }
 

@@ -22,6 +22,7 @@ internal sealed class RoutineScheduler
             return routine;
         }
         _routines.Add(routine);
+        owner.HeldRoutines++;
         routine.Advance(_world);
         return routine;
     }
@@ -42,12 +43,14 @@ internal sealed class RoutineScheduler
 
     public void StopByName(Behaviour owner, string method)
     {
+        if (owner.HeldRoutines == 0) return;
         foreach (var routine in _routines)
             if (routine.Owner == owner && routine.MethodName == method) routine.Stop();
     }
 
     public void StopAll(Behaviour owner)
     {
+        if (owner.HeldRoutines == 0) return;
         foreach (var routine in _routines)
             if (routine.Owner == owner) routine.Stop();
     }
@@ -61,6 +64,18 @@ internal sealed class RoutineScheduler
             var routine = _routines[i];
             if (routine.ResumePhase == phase && routine.IsReady(time)) routine.Advance(_world);
         }
-        _routines.RemoveAll(static r => r.IsDone);
+        RemoveDone();
+    }
+
+    private void RemoveDone()
+    {
+        int write = 0;
+        for (int read = 0; read < _routines.Count; read++)
+        {
+            var routine = _routines[read];
+            if (routine.IsDone) routine.Owner.HeldRoutines--;
+            else _routines[write++] = routine;
+        }
+        _routines.RemoveRange(write, _routines.Count - write);
     }
 }

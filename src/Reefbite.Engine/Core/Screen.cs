@@ -14,6 +14,20 @@ public sealed class ScreenInfo(int width, int height, float dpi)
     }
 
     public void SetDpi(float dpi) => Dpi = dpi;
+
+    /// <summary>The orientation the game asked for; a desktop window stays as it is, landscape.</summary>
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+}
+
+public enum ScreenOrientation
+{
+    Unknown,
+    Portrait,
+    PortraitUpsideDown,
+    LandscapeLeft,
+    LandscapeRight,
+    AutoRotation,
+    Landscape = LandscapeLeft,
 }
 
 public static class Screen
@@ -21,4 +35,10 @@ public static class Screen
     public static int width => World.Current.Screen.Width;
     public static int height => World.Current.Screen.Height;
     public static float dpi => World.Current.Screen.Dpi;
+
+    public static ScreenOrientation orientation
+    {
+        get => World.Current.Screen.Orientation;
+        set => World.Current.Screen.Orientation = value;
+    }
 }

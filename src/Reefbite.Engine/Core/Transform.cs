@@ -88,13 +88,23 @@ public sealed class Transform : Component
         {
             if (_dirty)
             {
-                Matrix4x4 local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                                  Matrix4x4.CreateTranslation(_localPosition);
+                Matrix4x4 local = LocalMatrix();
                 _localToWorld = _parent == null ? local : local * _parent.LocalToWorld;
                 _dirty = false;
             }
             return _localToWorld;
         }
+    }
+
+    /// <summary>Scale, then rotation, then translation, composed in one step rather than by two products.</summary>
+    private Matrix4x4 LocalMatrix()
+    {
+        var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+        m.M11 *= _localScale.X; m.M12 *= _localScale.X; m.M13 *= _localScale.X;
+        m.M21 *= _localScale.Y; m.M22 *= _localScale.Y; m.M23 *= _localScale.Y;
+        m.M31 *= _localScale.Z; m.M32 *= _localScale.Z; m.M33 *= _localScale.Z;
+        m.M41 = _localPosition.X; m.M42 = _localPosition.Y; m.M43 = _localPosition.Z;
+        return m;
     }
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
@@ -223,9 +233,19 @@ public sealed class Transform : Component
 
     public Vector3 TransformVector(Vector3 localVector) => Vector3.TransformNormal(localVector, LocalToWorld);
 
+    /// <summary>The registered colliders of this object, told when it moves so physics re-files only those.</summary>
+    internal List<Collider>? Colliders;
+
+    /// <summary>
+    /// Notes a change here and below. A dirty transform's subtree is dirty already (reading a world matrix cleans
+    /// every parent first), and its colliders have been told, so the walk stops there.
+    /// </summary>
     private void MarkDirty()
     {
         Version++;
+        if (Colliders != null)
+            foreach (var collider in Colliders) collider.NoteMoved();
+        if (_dirty) return;
         _dirty = true;
         foreach (var child in _children) child.MarkDirty();
     }

@@ -56,6 +56,9 @@ public sealed class World : IDisposable
 
     public static bool HasCurrent => _current != null;
 
+    /// <summary>True from the world's creation until it quits.</summary>
+    public bool IsRunning => !_quit;
+
     public bool Strict { get; }
     public GameTime Time { get; }
     public IKeyValueStore Store { get; }
@@ -67,6 +70,9 @@ public sealed class World : IDisposable
     public SceneManager Scenes { get; }
     public InputState Input { get; }
     public IReadOnlyList<WorldSystem> Systems => _systems;
+
+    /// <summary>The live components the backend draws from.</summary>
+    public DrawRegistry Drawables { get; } = new();
 
     /// <summary>Called at frame step 8 by the desktop backend; null when headless.</summary>
     public Action<World>? Draw { get; set; }
@@ -172,6 +178,7 @@ public sealed class World : IDisposable
         _quit = true;
         Lifecycle.Rosters.AppQuit.ForEach(this, static b => b.OnAppQuit());
         FlushStore();
+        Log.EndRepeats();
     }
 
     /// <summary>

@@ -17,4 +17,14 @@ public static class Input
     public static int touchCount => State.Touches.Count;
     public static IReadOnlyList<Touch> touches => State.Touches;
     public static Touch GetTouch(int index) => State.GetTouch(index);
+
+    /// <summary>True while any key, mouse button or finger is held.</summary>
+    public static bool anyKey => State.AnyKey;
+    public static bool anyKeyDown => State.AnyKeyDown;
+
+    public static bool multiTouchEnabled
+    {
+        get => State.MultiTouchEnabled;
+        set => State.MultiTouchEnabled = value;
+    }
 }

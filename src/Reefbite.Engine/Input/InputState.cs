@@ -34,6 +34,15 @@ public sealed class InputState : WorldSystem
     public Vector2 MousePosition { get; private set; }
     public IReadOnlyList<Touch> Touches => _touches;
 
+    /// <summary>When off, only the first finger down (the lowest id) is reported as a touch.</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    /// <summary>True while any key, mouse button or finger is held.</summary>
+    public bool AnyKey => !Consumed && (_held.Count > 0 || Array.IndexOf(_buttons, true) >= 0 || _touches.Count > 0);
+
+    /// <summary>True in the frame a key or mouse button went down.</summary>
+    public bool AnyKeyDown => _pressed.Count > 0 || Array.IndexOf(_buttonsPressed, true) >= 0;
+
     /// <summary>Named axes and buttons of on-screen controls.</summary>
     public VirtualInputRegistry Virtual => _virtual ??= new VirtualInputRegistry(this, World.Log);
     private VirtualInputRegistry? _virtual;
@@ -130,7 +139,7 @@ public sealed class InputState : WorldSystem
     {
         _touches.Clear();
         foreach (var finger in _fingers)
-            if (finger.Sample(now) is { } touch) _touches.Add(touch);
+            if (finger.Sample(now) is { } touch && (MultiTouchEnabled || _touches.Count == 0)) _touches.Add(touch);
     }
 
     private Finger FingerFor(int id)

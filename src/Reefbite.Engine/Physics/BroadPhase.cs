@@ -3,13 +3,22 @@ namespace Reefbite.Engine;
 /// <summary>
 /// A spatial hash of collider bounds in cubes of <see cref="CellSize"/>. A collider is filed under every cell
 /// its bounds touch and moved only when that cell range changes; very large colliders (floors, water) are kept
-/// in one list that every query checks. Queries return each collider once and allocate nothing.
+/// in one list that every query checks. Queries return each collider once and allocate nothing. A ray walks the
+/// cells it crosses in order, nearest first, and stops once the next cell lies beyond the best hit so far.
 /// </summary>
 internal sealed class BroadPhase
 {
     public const float CellSize = 4f;
     private const int MaxCellsPerCollider = 64;
     private const int MaxCellsPerQuery = 512;
+    private const int MaxCellsPerRay = 2048;
+
+    /// <summary>What a ray walk reports each collider to, once; the walk stops beyond <see cref="Limit"/>.</summary>
+    internal interface IRayVisitor
+    {
+        float Limit { get; }
+        void Visit(Collider collider);
+    }
 
     internal readonly record struct CellRange(int X0, int Y0, int Z0, int X1, int Y1, int Z1, bool Large, bool Filed)
     {
@@ -20,6 +29,7 @@ internal sealed class BroadPhase
     private readonly List<Collider> _large = new();
     private readonly List<Collider> _all;
     private int _queryStamp;
+    private Vector3 _filedMin = new(float.MaxValue), _filedMax = new(float.MinValue);
 
     public BroadPhase(List<Collider> all) => _all = all;
 
@@ -42,6 +52,9 @@ internal sealed class BroadPhase
             _large.Add(collider);
             return;
         }
+        // The box of every filed cell only grows; a ray needs no walk outside it.
+        _filedMin = Vector3.Min(_filedMin, new Vector3(range.X0, range.Y0, range.Z0) * CellSize);
+        _filedMax = Vector3.Max(_filedMax, new Vector3(range.X1 + 1, range.Y1 + 1, range.Z1 + 1) * CellSize);
         for (int x = range.X0; x <= range.X1; x++)
         for (int y = range.Y0; y <= range.Y1; y++)
         for (int z = range.Z0; z <= range.Z1; z++)
@@ -86,6 +99,70 @@ internal sealed class BroadPhase
         for (int z = range.Z0; z <= range.Z1; z++)
             if (_cells.TryGetValue(Key(x, y, z), out var list))
                 foreach (var c in list) AddIfNew(c, stamp, results);
+    }
+
+    /// <summary>Reports every collider the ray may meet within <paramref name="maxDistance"/>, nearest cells first.</summary>
+    public void WalkRay<T>(Vector3 origin, Vector3 direction, float maxDistance, ref T visitor) where T : struct, IRayVisitor
+    {
+        int stamp = ++_queryStamp;
+        foreach (var c in _large) VisitIfNew(c, stamp, ref visitor);
+        if (!Clip(origin, direction, MathF.Min(maxDistance, visitor.Limit), out float t, out float exit)) return;
+        if ((exit - t) / CellSize * 3f > MaxCellsPerRay)
+        {
+            foreach (var c in _all) VisitIfNew(c, stamp, ref visitor);
+            return;
+        }
+        Vector3 p = origin + direction * t;
+        int x = Cell(p.X), y = Cell(p.Y), z = Cell(p.Z);
+        int sx = Math.Sign(direction.X), sy = Math.Sign(direction.Y), sz = Math.Sign(direction.Z);
+        float nextX = Boundary(t, p.X, x, sx, direction.X), nextY = Boundary(t, p.Y, y, sy, direction.Y),
+            nextZ = Boundary(t, p.Z, z, sz, direction.Z);
+        float stepX = Crossing(direction.X), stepY = Crossing(direction.Y), stepZ = Crossing(direction.Z);
+        for (int n = 0; n < MaxCellsPerRay; n++)
+        {
+            if (_cells.TryGetValue(Key(x, y, z), out var list))
+                foreach (var c in list) VisitIfNew(c, stamp, ref visitor);
+            float next = MathF.Min(nextX, MathF.Min(nextY, nextZ));
+            if (next > exit || next > visitor.Limit) return;
+            if (next == nextX) { x += sx; nextX += stepX; }
+            else if (next == nextY) { y += sy; nextY += stepY; }
+            else { z += sz; nextZ += stepZ; }
+        }
+    }
+
+    private static float Boundary(float t, float p, int cell, int sign, float d) =>
+        sign == 0 ? float.PositiveInfinity : t + ((cell + (sign > 0 ? 1 : 0)) * CellSize - p) / d;
+
+    private static float Crossing(float d) => d == 0f ? float.PositiveInfinity : CellSize / MathF.Abs(d);
+
+    /// <summary>Where the ray is inside the box of filed cells, within its length.</summary>
+    private bool Clip(Vector3 origin, Vector3 direction, float length, out float enter, out float exit)
+    {
+        enter = 0f;
+        exit = length;
+        if (_filedMin.X > _filedMax.X) return false;
+        for (int i = 0; i < 3; i++)
+        {
+            float o = origin[i], d = direction[i], lo = _filedMin[i], hi = _filedMax[i];
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (o < lo || o > hi) return false;
+                continue;
+            }
+            float t1 = (lo - o) / d, t2 = (hi - o) / d;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            enter = MathF.Max(enter, t1);
+            exit = MathF.Min(exit, t2);
+            if (enter > exit) return false;
+        }
+        return true;
+    }
+
+    private static void VisitIfNew<T>(Collider c, int stamp, ref T visitor) where T : struct, IRayVisitor
+    {
+        if (c.QueryStamp == stamp || c.Index < 0) return;
+        c.QueryStamp = stamp;
+        visitor.Visit(c);
     }
 
     private static void AddIfNew(Collider c, int stamp, List<Collider> results)

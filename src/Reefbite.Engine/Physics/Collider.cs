@@ -23,6 +23,9 @@ public abstract class Collider : Behaviour
     [NonSerialized] private int _seenShapeVersion = -1;
     [NonSerialized] private int _seenTransformVersion = -1;
     [NonSerialized] private bool _movedSinceStep;
+    [NonSerialized] internal PhysicsWorld? Physics;
+    [NonSerialized] internal bool QueuedForSync;
+    [NonSerialized] internal bool InMovedList;
 
     /// <summary>The rigid body that moves this collider: on its own object or the nearest parent.</summary>
     public Rigidbody? attachedRigidbody => Body ?? PhysicsWorld.FindBody(this);
@@ -54,7 +57,21 @@ public abstract class Collider : Behaviour
     internal abstract WorldShape ComputeShape();
 
     /// <summary>Subclasses call this when a size changes, so the shape is rebuilt.</summary>
-    private protected void ShapeChanged() => _shapeVersion++;
+    private protected void ShapeChanged()
+    {
+        _shapeVersion++;
+        NoteMoved();
+    }
+
+    /// <summary>The transform or the size changed: the shape is rebuilt at the next step or query.</summary>
+    internal void NoteMoved()
+    {
+        if (QueuedForSync || Index < 0 || Physics == null) return;
+        QueuedForSync = true;
+        Physics.QueueSync(this);
+    }
+
+    internal bool MovedSinceStep => _movedSinceStep;
 
     /// <summary>Rebuilds the world shape when the transform or the size changed; true when it did.</summary>
     internal bool RefreshShape()
@@ -69,14 +86,8 @@ public abstract class Collider : Behaviour
         return true;
     }
 
-    /// <summary>Whether the shape changed since the last physics step looked, whoever rebuilt it (a ray cast may have).</summary>
-    internal bool TakeMoved()
-    {
-        RefreshShape();
-        bool moved = _movedSinceStep;
-        _movedSinceStep = false;
-        return moved;
-    }
+    /// <summary>The physics step has seen the move.</summary>
+    internal void ClearMoved() => _movedSinceStep = false;
 
     /// <summary>Forces the next refresh to rebuild (after the collider joins the world).</summary>
     internal void InvalidateShape() => _seenShapeVersion = -1;

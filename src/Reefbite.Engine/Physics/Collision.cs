@@ -14,7 +14,10 @@ public sealed class Collision
     public Collision(Collider collider) => this.collider = collider;
 
     /// <summary>The other collider.</summary>
-    public Collider collider { get; }
+    public Collider collider { get; private set; }
+
+    /// <summary>A recycled contact serves a new pair.</summary>
+    internal void Retarget(Collider other) => collider = other;
     public GameObject gameObject => collider.gameObject;
     public Transform transform => collider.transform;
     public Rigidbody? rigidbody => collider.attachedRigidbody;

@@ -5,34 +5,39 @@ public sealed partial class PhysicsWorld
 {
     internal void QueryNearby(Vector3 min, Vector3 max, List<Collider> results)
     {
-        foreach (var c in _colliders)
-        {
-            c.RefreshShape();
-            _broadPhase.Update(c);
-        }
+        SyncShapes();
         _broadPhase.Query(min, max, results);
     }
 
-    /// <summary>The nearest collider the ray meets within <paramref name="maxDistance"/>.</summary>
+    /// <summary>The nearest collider the ray meets within <paramref name="maxDistance"/>, through the broad phase.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {
-        hit = default;
-        float best = maxDistance;
-        bool found = false;
-        foreach (var c in _colliders)
-        {
-            if (c.isTrigger && !QueriesHitTriggers) continue;
-            c.RefreshShape();
-            if (!RayMeetsBounds(ray, c.Shape.Min, c.Shape.Max, best)) continue;
-            if (!ShapeRay.Cast(c.Shape, ray.origin, ray.direction, out float distance, out var normal) || distance > best) continue;
-            best = distance;
-            hit = new RaycastHit(c, ray.GetPoint(distance), normal, distance);
-            found = true;
-        }
-        return found;
+        SyncShapes();
+        var nearest = new NearestHit(ray, maxDistance, QueriesHitTriggers);
+        _broadPhase.WalkRay(ray.origin, ray.direction, maxDistance, ref nearest);
+        hit = nearest.Hit;
+        return nearest.Found;
     }
 
-    private static bool RayMeetsBounds(Ray ray, Vector3 min, Vector3 max, float maxDistance)
+    private struct NearestHit(Ray ray, float maxDistance, bool hitTriggers) : BroadPhase.IRayVisitor
+    {
+        public RaycastHit Hit;
+        public bool Found;
+
+        public float Limit { get; private set; } = maxDistance;
+
+        public void Visit(Collider c)
+        {
+            if (c.isTrigger && !hitTriggers) return;
+            if (!RayMeetsBounds(ray, c.Shape.Min, c.Shape.Max, Limit)) return;
+            if (!ShapeRay.Cast(c.Shape, ray.origin, ray.direction, out float distance, out var normal) || distance > Limit) return;
+            Limit = distance;
+            Hit = new RaycastHit(c, ray.GetPoint(distance), normal, distance);
+            Found = true;
+        }
+    }
+
+    internal static bool RayMeetsBounds(Ray ray, Vector3 min, Vector3 max, float maxDistance)
     {
         float near = 0f, far = maxDistance;
         for (int i = 0; i < 3; i++)

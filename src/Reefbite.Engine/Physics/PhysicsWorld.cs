@@ -7,7 +7,8 @@ namespace Reefbite.Engine;
 /// Triggers report against anything, other triggers and colliders without bodies included; solid contacts
 /// need a moving (non-kinematic) body on one side. Pairs where neither side moved keep their state untested.
 /// A collider that is disabled, deactivated or destroyed leaves its contacts at once; the partner hears the exit
-/// in the next step.
+/// in the next step. Only colliders whose transform or size changed are looked at again: a moved transform tells
+/// its colliders, which queue for a rebuild of their shape.
 /// </summary>
 public sealed partial class PhysicsWorld : WorldSystem
 {
@@ -17,6 +18,8 @@ public sealed partial class PhysicsWorld : WorldSystem
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _moved = new();
+    private readonly List<Collider> _stale = new();
+    private readonly List<Collider> _movedSinceStep = new();
     private readonly List<Collider> _candidates = new();
     private readonly List<Contact> _contacts = new();
     private readonly Dictionary<long, Contact> _contactsByPair = new();
@@ -45,8 +48,11 @@ public sealed partial class PhysicsWorld : WorldSystem
         collider.Id = _nextId++;
         collider.Index = _colliders.Count;
         collider.Body = FindBody(collider);
+        collider.Physics = this;
         collider.InvalidateShape();
         _colliders.Add(collider);
+        (collider.transform.Colliders ??= new List<Collider>(1)).Add(collider);
+        collider.NoteMoved();
     }
 
     internal void Remove(Collider collider)
@@ -58,24 +64,39 @@ public sealed partial class PhysicsWorld : WorldSystem
         _colliders[index].Index = index;
         _colliders.RemoveAt(last);
         collider.Index = -1;
+        var own = collider.transform.Colliders;
+        if (own != null && own.Remove(collider) && own.Count == 0) collider.transform.Colliders = null;
         _broadPhase.Remove(collider);
         EndContactsOf(collider);
     }
 
     internal void Add(Rigidbody body)
     {
-        if (!_bodies.Contains(body)) _bodies.Add(body);
-        RefreshBodies();
+        if (body.Index >= 0) return;
+        body.Index = _bodies.Count;
+        _bodies.Add(body);
+        RefreshBodiesBelow(body.transform);
     }
 
     internal void Remove(Rigidbody body)
     {
-        if (_bodies.Remove(body)) RefreshBodies();
+        int index = body.Index;
+        if (index < 0) return;
+        int last = _bodies.Count - 1;
+        _bodies[index] = _bodies[last];
+        _bodies[index].Index = index;
+        _bodies.RemoveAt(last);
+        body.Index = -1;
+        RefreshBodiesBelow(body.transform);
     }
 
-    private void RefreshBodies()
+    /// <summary>A body came or went: only the colliders at or below it can change the body they belong to.</summary>
+    private static void RefreshBodiesBelow(Transform t)
     {
-        foreach (var c in _colliders) c.Body = FindBody(c);
+        var components = t.gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider { Index: >= 0 } c) c.Body = FindBody(c);
+        for (int i = 0; i < t.childCount; i++) RefreshBodiesBelow(t.GetChild(i));
     }
 
     internal static Rigidbody? FindBody(Collider collider)
@@ -88,9 +109,16 @@ public sealed partial class PhysicsWorld : WorldSystem
     protected internal override void PhysicsStep(float step)
     {
         _step++;
-        foreach (var body in _bodies) body.Integrate(step, Gravity);
+        // Index loop: a swept move never adds bodies, but keep the list's order fixed for the step.
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            var move = body.Integrate(step, Gravity);
+            if (move != Vector3.Zero) MoveBody(body, move);
+        }
         FindMoved();
         foreach (var collider in _moved) TestAgainstNeighbours(collider);
+        TouchSweptTriggers();
         CollectEvents();
         ResolveSolids();
         DeliverEvents();
@@ -98,14 +126,36 @@ public sealed partial class PhysicsWorld : WorldSystem
 
     private void FindMoved()
     {
+        SyncShapes();
         _moved.Clear();
-        foreach (var c in _colliders)
+        foreach (var c in _movedSinceStep)
         {
-            if (!c.TakeMoved()) continue;
-            _broadPhase.Update(c);
+            c.InMovedList = false;
+            if (c.Index < 0) continue;
+            c.ClearMoved();
             c.MovedStamp = _step;
             _moved.Add(c);
         }
+        _movedSinceStep.Clear();
+    }
+
+    internal void QueueSync(Collider collider) => _stale.Add(collider);
+
+    /// <summary>Rebuilds and re-files the shapes of colliders that moved since the last look; queries call it too.</summary>
+    internal void SyncShapes()
+    {
+        for (int i = 0; i < _stale.Count; i++)
+        {
+            var c = _stale[i];
+            c.QueuedForSync = false;
+            if (c.Index < 0) continue;
+            c.RefreshShape();
+            _broadPhase.Update(c);
+            if (!c.MovedSinceStep || c.InMovedList) continue;
+            c.InMovedList = true;
+            _movedSinceStep.Add(c);
+        }
+        _stale.Clear();
     }
 
     private void TestAgainstNeighbours(Collider a)
@@ -139,7 +189,9 @@ public sealed partial class PhysicsWorld : WorldSystem
             contact.B = b;
             contact.IsTrigger = trigger;
             contact.Entered = false;
-            contact.ForA = contact.ForB = null;
+            // A recycled contact keeps its two collision objects, told of their new partners.
+            contact.ForA?.Retarget(b);
+            contact.ForB?.Retarget(a);
             _contactsByPair[key] = contact;
             _contacts.Add(contact);
         }

@@ -36,6 +36,7 @@ public sealed class Rigidbody : Behaviour
     [NonSerialized] private Vector3 _pendingAcceleration;
     [NonSerialized] private Vector3 _pendingVelocityChange;
     [NonSerialized] private Vector3 _pendingAngularAcceleration;
+    [NonSerialized] internal int Index = -1;
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
@@ -62,22 +63,22 @@ public sealed class Rigidbody : Behaviour
         gameObject.World.GetSystem<PhysicsWorld>()?.Remove(this);
     }
 
-    /// <summary>One step of motion: pending forces, gravity, drag, then the move.</summary>
-    internal void Integrate(float dt, Vector3 gravity)
+    /// <summary>One step of motion: pending forces, gravity, drag and the turn; returns the move, which the physics makes.</summary>
+    internal Vector3 Integrate(float dt, Vector3 gravity)
     {
         if (isKinematic)
         {
             ClearForces();
-            return;
+            return Vector3.Zero;
         }
         velocity += _pendingVelocityChange + (_pendingAcceleration + (useGravity ? gravity : Vector3.Zero)) * dt;
         velocity *= MathF.Max(0f, 1f - drag * dt);
         angularVelocity = freezeRotation ? Vector3.Zero : (angularVelocity + _pendingAngularAcceleration * dt) * MathF.Max(0f, 1f - angularDrag * dt);
         ClearForces();
-        if (velocity != Vector3.Zero) transform.position += velocity * dt;
         float spin = angularVelocity.Length();
         if (spin > 1e-6f)
             transform.rotation = Quaternion.CreateFromAxisAngle(angularVelocity / spin, spin * dt) * transform.rotation;
+        return velocity * dt;
     }
 
     private void ClearForces()

@@ -16,8 +16,8 @@ public sealed partial class Camera
     {
         get
         {
-            foreach (var go in World.Current.AllObjects)
-                if (go.tag == MainCameraTag && go.activeInHierarchy && go.GetComponent<Camera>() is { enabled: true } camera)
+            foreach (var go in World.Current.Objects.Tagged(MainCameraTag))
+                if (go.activeInHierarchy && go.GetComponent<Camera>() is { enabled: true } camera)
                     return camera;
             return null;
         }

@@ -6,20 +6,30 @@ namespace Reefbite.Engine;
 
 /// <summary>
 /// Copies a live object tree with its components' field values. References to objects and components inside
-/// the copied tree point to the copies; references outside it, and shared assets, stay as they are. Runtime
-/// state marked [NonSerialized] and delegates are not copied.
+/// the copied tree point to the copies; references outside it, and shared assets, stay as they are. Lists,
+/// arrays and the records marked <see cref="IInstanceRecord"/> (an animator's states, transitions and parameters)
+/// are copied too, so an instance can change its own; clips are shared, like assets, and so are other classes. Runtime
+/// state (marked [NonSerialized], delegates, framework dictionaries, sets and the like) is not copied: the copy keeps
+/// its own initial value.
 /// </summary>
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+    private static readonly ConcurrentDictionary<Type, bool> Records = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> RecordFields = new();
 
-    public static GameObject Clone(GameObject original, Vector3? position, Quaternion? rotation, Transform? parent)
+    /// <param name="rootName">The copy's name; by default the original's, with "(Clone)" for a copy at the top.</param>
+    /// <param name="rootActive">Whether the copy is active; by default as the original is.</param>
+    public static GameObject Clone(GameObject original, Vector3? position, Quaternion? rotation, Transform? parent,
+        string? rootName = null, bool? rootActive = null)
     {
         var world = original.World;
         return world.Lifecycle.Construct(() =>
         {
             var map = new Dictionary<EngineObject, EngineObject>();
             var copy = CopyTree(world, original, parent, map);
+            if (rootName != null) copy.name = rootName;
+            if (rootActive is { } active) copy.SetActive(active);
             foreach (var (source, target) in map)
                 if (source is Component from && from is not Transform) CopyFields(from, (Component)target, map);
             Place(copy, original, position, rotation, parent);
@@ -76,8 +86,38 @@ internal static class ObjectCloner
         SceneEvent sceneEvent => sceneEvent.CopyFor(go => go != null && map.TryGetValue(go, out var c) ? (GameObject)c : go),
         Array array => CopyArray(array, map),
         IList list when list.GetType().IsGenericType => CopyList(list, map),
+        _ when IsRecord(value.GetType()) => CopyRecord(value, map),
         _ => value,
     };
+
+    private static bool IsRecord(Type type) => Records.GetOrAdd(type, static t => typeof(IInstanceRecord).IsAssignableFrom(t));
+
+    private static object CopyRecord(object record, Dictionary<EngineObject, EngineObject> map)
+    {
+        var copy = Activator.CreateInstance(record.GetType())!;
+        foreach (var field in RecordFieldsOf(record.GetType())) field.SetValue(copy, CopyValue(field.GetValue(record), map));
+        return copy;
+    }
+
+    private static FieldInfo[] RecordFieldsOf(Type type) => RecordFields.GetOrAdd(type, static t =>
+        t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(Copied).ToArray());
+
+    /// <summary>
+    /// Whether a field's value goes to the copy. Runtime state is left to the copy's own initial value: fields
+    /// marked [NonSerialized], delegates, and framework collections and helpers other than lists and arrays
+    /// (dictionaries, sets, queues, builders), which scene data never sets and copies must not share.
+    /// </summary>
+    private static bool Copied(FieldInfo field)
+    {
+        var type = field.FieldType;
+        if (field.IsInitOnly || field.IsDefined(typeof(NonSerializedAttribute)) || typeof(Delegate).IsAssignableFrom(type))
+            return false;
+        if (!type.IsClass && !type.IsInterface) return true;
+        if (type == typeof(string) || type == typeof(object) || type.IsArray) return true;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return true;
+        return type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true;
+    }
 
     private static Array CopyArray(Array array, Dictionary<EngineObject, EngineObject> map)
     {
@@ -99,12 +139,10 @@ internal static class ObjectCloner
         for (var level = t; level != null && level != typeof(Behaviour) && level != typeof(Component); level = level.BaseType)
             foreach (var field in level.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic |
                                                   BindingFlags.DeclaredOnly))
-            {
-                if (field.IsInitOnly || field.IsDefined(typeof(NonSerializedAttribute)) ||
-                    typeof(Delegate).IsAssignableFrom(field.FieldType))
-                    continue;
-                found.Add(field);
-            }
+                if (Copied(field)) found.Add(field);
         return found.ToArray();
     });
 }
+
+/// <summary>Scene data that each copy of an object gets its own of, rather than sharing (made without arguments).</summary>
+internal interface IInstanceRecord;

@@ -27,6 +27,9 @@ internal sealed class SceneBuilder
     // for a component its prefab brought updates that one.
     private readonly HashSet<Component> _building = new();
 
+    /// <summary>True once a reference of the built tree was found among the world's live objects, outside the tree.</summary>
+    public bool ReachedOutside { get; private set; }
+
     public SceneBuilder(World world, string file)
     {
         _world = world;
@@ -100,11 +103,14 @@ internal sealed class SceneBuilder
         string name = prefabName.GetString()!;
         var prefab = _world.Content.Load<Prefab>(name)
                      ?? throw new SceneDataException(_file, path, "prefab", $"no prefab named '{name}'");
+        if (prefab.TemplateFor(_world) is { } template)
+            return ObjectCloner.Clone(template, null, null, parent, template.name, true);
         // References inside a prefab resolve within the prefab.
         var builder = new SceneBuilder(_world, prefab.File);
         var go = builder.BuildObject(prefab.Definition, parent, "");
         builder._roots.Add(go);
         builder.ResolveReferences();
+        ReachedOutside |= builder.ReachedOutside;
         return go;
     }
 
@@ -186,17 +192,27 @@ internal sealed class SceneBuilder
                    $"'{reference.Path}' has no {reference.Type.Name}");
     }
 
+    private static GameObject? FindFromRoots(IEnumerable<GameObject> roots, string[] parts)
+    {
+        foreach (var root in roots)
+        {
+            if (root.name != parts[0] || root.IsDestroyed) continue;
+            if (parts.Length == 1) return root;
+            if (root.transform.Find(parts[1]) is { } found) return found.gameObject;
+        }
+        return null;
+    }
+
     /// <summary>A path starts at a root of the tree being built, else at a live root (kept objects).</summary>
     private GameObject? FindByPath(string path)
     {
         string[] parts = path.Split('/', 2);
-        foreach (var candidates in new[] { _roots, _world.Objects.Roots() })
-            foreach (var root in candidates)
-            {
-                if (root.name != parts[0] || root.IsDestroyed) continue;
-                if (parts.Length == 1) return root;
-                if (root.transform.Find(parts[1]) is { } found) return found.gameObject;
-            }
+        if (FindFromRoots(_roots, parts) is { } own) return own;
+        if (FindFromRoots(_world.Objects.Roots(), parts) is { } live)
+        {
+            ReachedOutside = true;
+            return live;
+        }
         // Inside a prefab a path may also leave out the prefab's own name.
         foreach (var root in _roots)
             if (root.transform.Find(path) is { } found) return found.gameObject;

@@ -4,12 +4,14 @@ namespace Reefbite.Engine;
 
 /// <summary>
 /// Scene loads. A request is carried out at the end of the frame; the last request of a frame wins, and an
-/// unknown name is logged and changes nothing. A load destroys every object not kept, then builds the scene.
+/// unknown name is logged and changes nothing. A name that differs from a listed one only in letter case loads
+/// the listed scene, and says so once. A load destroys every object not kept, then builds the scene.
 /// </summary>
 public sealed class SceneManager
 {
     private readonly World _world;
     private readonly Dictionary<string, string> _inlineScenes = new();
+    private readonly HashSet<string> _caseNoted = new();
     private string? _pendingName;
     private SceneLoadOperation? _pendingAsync;
 
@@ -35,8 +37,8 @@ public sealed class SceneManager
 
     public void Load(string name)
     {
-        if (!Knows(name)) return;
-        _pendingName = name;
+        if (Resolve(name) is not { } listed) return;
+        _pendingName = listed;
         _pendingAsync = null;
     }
 
@@ -52,8 +54,9 @@ public sealed class SceneManager
 
     public SceneLoadOperation LoadAsync(string name)
     {
-        var operation = new SceneLoadOperation(name);
-        if (!Knows(name))
+        var listed = Resolve(name);
+        var operation = new SceneLoadOperation(listed ?? name);
+        if (listed == null)
         {
             operation.IsDone = true;
             return operation;
@@ -66,8 +69,8 @@ public sealed class SceneManager
     /// <summary>Loads a scene at once, outside the frame loop (the host's first load).</summary>
     public void LoadNow(string name)
     {
-        if (!Knows(name)) throw new ArgumentException($"Scene '{name}' is not in the scene list.");
-        Activate(name, ReadDocument(name));
+        string listed = Resolve(name) ?? throw new ArgumentException($"Scene '{name}' is not in the scene list.");
+        Activate(listed, ReadDocument(listed));
     }
 
     internal void ApplyPendingLoad()
@@ -94,11 +97,18 @@ public sealed class SceneManager
         operation.IsDone = true;
     }
 
-    private bool Knows(string name)
+    /// <summary>The listed name for <paramref name="name"/>, matched exactly or else ignoring case; null when unknown.</summary>
+    private string? Resolve(string name)
     {
-        if (List.IndexOf(name) >= 0) return true;
+        if (List.IndexOf(name) >= 0) return name;
+        foreach (string listed in List.Names)
+        {
+            if (!string.Equals(listed, name, StringComparison.OrdinalIgnoreCase)) continue;
+            if (_caseNoted.Add(name)) _world.Log.Warning($"Scene '{name}' is listed as '{listed}'; loading '{listed}'.");
+            return listed;
+        }
         _world.Log.Error($"Scene '{name}' couldn't be loaded because it has not been added to the scene list.");
-        return false;
+        return null;
     }
 
     private JsonDocument? TryReadDocument(string name)

@@ -58,8 +58,7 @@ public sealed class FileStore : IKeyValueStore
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException
                                           or IOException or NullReferenceException)
         {
-            string aside = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmssfff");
-            File.Move(_path, aside, overwrite: true);
+            string aside = AtomicFile.MoveAside(_path);
             _values.Clear();
             log?.Error($"The store file could not be read ({error.Message}); it was moved to {aside} and " +
                        "the game starts with an empty store.");

@@ -51,6 +51,7 @@ public sealed class TweenArgs
     /// <summary>Same keys with equal values, whatever their order and numeric types.</summary>
     public bool SameAs(TweenArgs other)
     {
+        if (ReferenceEquals(this, other)) return true;
         if (other.Count != Count) return false;
         foreach (var (key, value) in _entries)
         {

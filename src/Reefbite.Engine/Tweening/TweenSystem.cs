@@ -4,6 +4,8 @@ namespace Reefbite.Engine;
 /// Advances every tween once a frame, after frame calls, delayed calls and routines. A tween made during a
 /// frame first moves in the next one. Tweens on scaled time hold still at time scale 0; tweens that ignore the
 /// time scale run on real frame time. Tweens of an inactive object wait; tweens of a destroyed one end.
+/// Each object keeps a list of its own table tweens, so starting, stopping and counting look at that object's
+/// tweens only.
 /// </summary>
 public sealed class TweenSystem : WorldSystem
 {
@@ -19,14 +21,15 @@ public sealed class TweenSystem : WorldSystem
     internal void Start<TState>(GameObject target, string operation, TweenKind kind, TweenArgs args, TState state,
         Func<GameObject, TableValues, TState, TableTween> create)
     {
-        foreach (var running in _tweens)
-            if (!running.Done && running.Target == target && running.Kind == kind && running.Operation == operation &&
-                running.Args.SameAs(args))
-                return;
+        if (target.Tweens is { } own)
+            foreach (var running in own)
+                if (!running.Done && running.Kind == kind && running.Operation == operation && running.Args.SameAs(args))
+                    return;
         Stop(target, kind);
         var tween = create(target, new TableValues(args, World.Log), state);
         tween.BornFrame = World.Time.FrameCount;
         _tweens.Add(tween);
+        (target.Tweens ??= new List<TableTween>(2)).Add(tween);
     }
 
     internal void Add(ChainTween tween)
@@ -38,16 +41,19 @@ public sealed class TweenSystem : WorldSystem
     /// <summary>Ends the object's tweens (of one kind, when given) where they are, without completing them.</summary>
     public void Stop(GameObject target, TweenKind? kind = null)
     {
-        foreach (var tween in _tweens)
-            if (tween.Target == target && (kind == null || tween.Kind == kind)) tween.Stop();
+        if (target.Tweens is not { } own) return;
+        // Index loop: a tween's stop may start another on the same object.
+        for (int i = 0; i < own.Count; i++)
+            if (kind == null || own[i].Kind == kind) own[i].Stop();
     }
 
     /// <summary>How many tweens of the object (of one kind, when given) are waiting or running.</summary>
     public int CountOn(GameObject target, TweenKind? kind = null)
     {
         int count = 0;
-        foreach (var tween in _tweens)
-            if (!tween.Done && tween.Target == target && (kind == null || tween.Kind == kind)) count++;
+        if (target.Tweens is { } own)
+            foreach (var tween in own)
+                if (!tween.Done && (kind == null || tween.Kind == kind)) count++;
         return count;
     }
 
@@ -66,8 +72,24 @@ public sealed class TweenSystem : WorldSystem
             var chain = _chains[i];
             if (chain.BornFrame != frame) chain.Advance(scaled, World);
         }
-        _tweens.RemoveAll(static t => t.Done);
+        RemoveDone();
         _chains.RemoveAll(static c => !c.IsActive);
+    }
+
+    private void RemoveDone()
+    {
+        int write = 0;
+        for (int read = 0; read < _tweens.Count; read++)
+        {
+            var tween = _tweens[read];
+            if (!tween.Done)
+            {
+                _tweens[write++] = tween;
+                continue;
+            }
+            tween.Target.Tweens?.Remove(tween);
+        }
+        _tweens.RemoveRange(write, _tweens.Count - write);
     }
 
     protected internal override void ObjectDestroyed(GameObject go) => Stop(go);

@@ -8,7 +8,7 @@ namespace Reefbite.Engine;
 /// </summary>
 public sealed class Dropdown : Selectable
 {
-    public sealed class OptionData
+    public sealed class OptionData : IInstanceRecord
     {
         public string text = "";
         public Texture? image;

@@ -13,6 +13,7 @@ public sealed class BridgeManager_Morvane : Behaviour
     public static BridgeManager_Morvane? Instance;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     /// <summary>Runs from the main-thread queue once a rewarded video closed with its reward granted.</summary>
     public void MainThreadOnRewardedFinished()
@@ -89,9 +90,7 @@ public sealed class BridgeManager_Morvane : Behaviour
     public void ToastContent(string msg)
     {
         var panel = PluginManager.Instance?.toastPopUp;
-        if (!panel.Exists()) return;
-        var text = panel.GetComponentInChildren<Text>(includeInactive: true);
-        if (text != null) text.text = msg;
+        if (panel.Exists()) ToastPopupScript.WriteMessage(panel, msg);
     }
 
     public void OnSignInEvent(bool isSignIn) { }

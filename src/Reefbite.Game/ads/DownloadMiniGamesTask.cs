@@ -57,6 +57,7 @@ public sealed class DownloadMiniGamesTask
     private void OnBannerDownloaded(DownloadResult result)
     {
         if (result.Error == null) MainThread.Call(StartIconDownload);
+        else ReportFailure(result);
     }
 
     private void StartIconDownload()
@@ -69,7 +70,12 @@ public sealed class DownloadMiniGamesTask
     private void OnIconDownloaded(DownloadResult result)
     {
         if (result.Error == null) MainThread.Call(OnIconArrived);
+        else ReportFailure(result);
     }
+
+    // Worker thread: the line is written on the game thread, where the log's file is kept.
+    private static void ReportFailure(DownloadResult result) =>
+        MainThread.Call(() => Log.Info($"Cross-promotion: {result.Url} was not downloaded ({result.Error})."));
 
     private void OnIconArrived()
     {

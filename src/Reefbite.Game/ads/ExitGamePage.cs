@@ -12,7 +12,7 @@ public sealed class ExitGamePage : Behaviour
     protected override void OnStart()
     {
         var picture = PluginManager.Instance.Exists() ? PluginManager.Instance.gameExitTexture : null;
-        if (picture != null && exitTexture.Exists()) exitTexture.sprite = picture;
+        if (picture.Exists() && exitTexture.Exists()) exitTexture.sprite = picture;
     }
 
     public void onExitPage() => App.Quit();

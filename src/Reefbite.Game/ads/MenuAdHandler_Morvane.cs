@@ -19,6 +19,7 @@ public sealed class MenuAdHandler_Morvane : Behaviour
     private Texture? menuAdTexture;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     protected override void OnStart()
     {
@@ -62,7 +63,7 @@ public sealed class MenuAdHandler_Morvane : Behaviour
         string path = MorvaneAdHandler_Morvane.AdFilePath;
         string? package = MorvaneAdHandler_Morvane.Advert?.PackageName;
         bool installed = package != null && MorvaneLibHandler_Morvane.Instance.Exists() &&
-                         MorvaneLibHandler_Morvane.Instance!.IsGameAlreadyInstalled(package);
+                         MorvaneLibHandler_Morvane.Instance.IsGameAlreadyInstalled(package);
         // A damaged picture is skipped like a missing one.
         if (installed || !File.Exists(path) ||
             !Texture.TryDecode(File.ReadAllBytes(path), MorvaneAdHandler_Morvane.AdFileName, out menuAdTexture, out _))

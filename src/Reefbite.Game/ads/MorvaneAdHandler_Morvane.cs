@@ -14,6 +14,7 @@ public sealed partial class MorvaneAdHandler_Morvane : Behaviour
     public static MorvaneAdHandler_Morvane? Instance;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     public static string AdFilePath => Path.Combine(App.persistentDataPath, AdFileName);
 
@@ -62,7 +63,13 @@ public sealed partial class MorvaneAdHandler_Morvane : Behaviour
     public void OnAdDownLoadCompleted(DownloadResult result)
     {
         if (result.Error == null) MainThread.Call(RememberDownload);
-        else MainThread.Call(Finish);
+        else MainThread.Call(() => GiveUp(result));
+    }
+
+    private static void GiveUp(DownloadResult result)
+    {
+        Log.Info($"House advert: {result.Url} was not downloaded ({result.Error}); the cached picture, if any, stays.");
+        Finish();
     }
 
     private void RememberDownload()

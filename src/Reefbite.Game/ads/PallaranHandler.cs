@@ -9,9 +9,6 @@ namespace Reefbite.Game;
 /// </summary>
 public sealed class PallaranHandler : Behaviour
 {
-    public const string RewardedVideoUnit = "rewardedvideo";
-    public const string InterstitialUnit = "interstitial";
-
     public static PallaranHandler? Instance;
 
     public string App_ID = "";
@@ -51,6 +48,7 @@ public sealed class PallaranHandler : Behaviour
 
     protected override void OnDestroy()
     {
+        Published.Clear(ref Instance, this);
         if (network == null) return;
         var events = network.Events;
         events.RewardedVideoOpened -= RewardedVideoAdOpenedEvent;
@@ -73,7 +71,7 @@ public sealed class PallaranHandler : Behaviour
 
     public void Initialize()
     {
-        network?.Init(App_ID, RewardedVideoUnit, InterstitialUnit);
+        network?.Init(App_ID, AdNetwork.RewardedVideoUnit, AdNetwork.InterstitialUnit);
         network?.ValidateIntegration();
         isInitialized = true;
     }

@@ -18,6 +18,7 @@ public sealed class SliderMenuAdHandler : Behaviour
     public List<Image> Dots = new();
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     /// <summary>The record's cached list of apps, or null while there is no record.</summary>
     public static List<string>? CachedGames =>
@@ -84,11 +85,11 @@ public sealed class SliderMenuAdHandler : Behaviour
     // Online with tiles enabled, the cached list must be the configured version; otherwise any cached list serves.
     private static bool TilesReady()
     {
-        var cached = CachedGames;
+        var record = GameDataHandler.Instance.Exists() ? GameDataHandler.Instance.GameData : null;
         var tiles = MorvaneAdHandler_Morvane.Tiles;
         bool online = PluginManager.Instance.Exists() && PluginManager.Instance.isInternetAvailable;
         if (online && tiles is { isEnabled: true })
-            return cached != null && GameDataHandler.Instance!.GameData!.miniMoregamesVersion == tiles.version;
-        return cached is { Count: > 0 };
+            return record is { miniMoregames: not null } && record.miniMoregamesVersion == tiles.version;
+        return record?.miniMoregames is { Count: > 0 };
     }
 }

@@ -36,9 +36,10 @@ public sealed class SliderView_Morvane : Behaviour
         PreviousItem = -1;
     }
 
-    private float PageWidth => CanvasScaler != null ? CanvasScaler.referenceResolution.X : 1280f;
+    private float PageWidth => CanvasScaler.Exists() ? CanvasScaler.referenceResolution.X : 1280f;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     protected override void OnEnable() => delta.X = 100f;
 
@@ -125,7 +126,7 @@ public sealed class SliderView_Morvane : Behaviour
         {
             var dot = handler.Dots[i];
             if (!dot.Exists()) continue;
-            if (CheckedImage == null && UnCheckedImage == null) dot.color = dot.color.WithAlpha(i == ShowingItem ? 1f : 0.35f);
+            if (!CheckedImage.Exists() && !UnCheckedImage.Exists()) dot.color = dot.color.WithAlpha(i == ShowingItem ? 1f : 0.35f);
             else dot.sprite = i == ShowingItem ? CheckedImage : UnCheckedImage;
         }
     }
@@ -135,7 +136,7 @@ public sealed class SliderView_Morvane : Behaviour
     {
         var games = SliderMenuAdHandler.CachedGames ?? new List<string>();
         var dots = SliderMenuAdHandler.Instance.Exists() ? SliderMenuAdHandler.Instance.Dots : new List<Image>();
-        for (int i = 0; i < games.Count && ItemPrefab != null && Content.Exists(); i++)
+        for (int i = 0; i < games.Count && ItemPrefab.Exists() && Content.Exists(); i++)
         {
             if (SliderMenuAdHandler.IsInstalled(games[i])) continue;
             if (items.Count >= dots.Count) break;

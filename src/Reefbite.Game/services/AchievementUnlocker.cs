@@ -6,6 +6,7 @@ public sealed class AchievementUnlocker : Behaviour
     public static AchievementUnlocker? myScript;
 
     protected override void OnCreate() => myScript = this;
+    protected override void OnDestroy() => Published.Clear(ref myScript, this);
 
     public void CheckAch_Unlock() { }
 }

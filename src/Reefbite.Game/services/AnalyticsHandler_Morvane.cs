@@ -14,6 +14,7 @@ public sealed class AnalyticsHandler_Morvane : Behaviour
     private Page ReachedPage = Page.None;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     public void SetReachedPage(Page page) => SetReachedPage(page.ToString());
 

@@ -12,6 +12,7 @@ public sealed partial class BtnAct_AdsRelated : Behaviour
     public static BtnAct_AdsRelated? myScript;
 
     protected override void OnCreate() => myScript = this;
+    protected override void OnDestroy() => Published.Clear(ref myScript, this);
 
     private static PluginManager? Hub => PluginManager.Instance.Exists() ? PluginManager.Instance : null;
 

@@ -15,6 +15,7 @@ public sealed class Dummy_GameManagerHandler : Behaviour
     public bool isTimeStart;
     public List<GameObject> UI = new();
     private float timeValue;
+    private int shownTenths = -1;
 
     private static PluginManager? Hub => PluginManager.Instance.Exists() ? PluginManager.Instance : null;
 
@@ -34,7 +35,7 @@ public sealed class Dummy_GameManagerHandler : Behaviour
     {
         if (!isTimeStart) return;
         timeValue += Time.Delta;
-        if (text.Exists()) text.text = timeValue.ToString("0.0", CultureInfo.InvariantCulture);
+        ShowTime();
         if (timeValue > GameSeconds) GameCompleted();
     }
 
@@ -52,9 +53,19 @@ public sealed class Dummy_GameManagerHandler : Behaviour
         Hub?.ShowLevelFailedInterstitialAd();
     }
 
+    // The text is rewritten only when the tenth it shows changes, not every frame.
+    private void ShowTime()
+    {
+        int tenths = (int)MathF.Round(timeValue * 10f, MidpointRounding.AwayFromZero);
+        if (tenths == shownTenths || !text.Exists()) return;
+        shownTenths = tenths;
+        text.text = timeValue.ToString("0.0", CultureInfo.InvariantCulture);
+    }
+
     public void StartTimer()
     {
         timeValue = 0f;
+        shownTenths = -1;
         isTimeStart = true;
     }
 

@@ -23,6 +23,7 @@ public sealed partial class GooglePlayGamesHandler : Behaviour
     private static bool Online => PluginManager.Instance.Exists() && PluginManager.Instance.isInternetAvailable;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     public void SignIn(SignInType signInType)
     {

@@ -14,6 +14,7 @@ public sealed class InternetHandler : Behaviour
     public bool failed;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     public IEnumerator CheckInternetConnection(Action<bool> callback)
     {

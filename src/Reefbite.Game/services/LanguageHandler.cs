@@ -44,6 +44,7 @@ public sealed class LanguageHandler : Behaviour
     }
 
     protected override void OnCreate() => _instance = this;
+    protected override void OnDestroy() => Published.Clear(ref _instance, this);
 
     protected override void OnEnable()
     {

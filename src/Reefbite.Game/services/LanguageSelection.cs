@@ -44,7 +44,7 @@ public sealed class LanguageSelection : Behaviour
             var image = Board.transform.GetChild(i).gameObject.GetComponent<Image>();
             if (image == null) continue;
             // Without the two sprites the current language stands out by a full colour among paler ones.
-            if (normaltx == null && hilighttx == null) image.color = image.color.WithAlpha(i == current ? 1f : 0.5f);
+            if (!normaltx.Exists() && !hilighttx.Exists()) image.color = image.color.WithAlpha(i == current ? 1f : 0.5f);
             else image.sprite = i == current ? hilighttx : normaltx;
         }
     }

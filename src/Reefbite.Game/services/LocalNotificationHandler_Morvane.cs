@@ -23,6 +23,7 @@ public sealed class LocalNotificationHandler_Morvane : Behaviour
     private int currentNotification = 0;  // nothing sets it: the lone scheduling call uses id 0
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     protected override void OnAppPause(bool paused)
     {

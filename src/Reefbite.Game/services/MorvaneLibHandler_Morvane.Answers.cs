@@ -6,13 +6,14 @@ public partial class MorvaneLibHandler_Morvane
     public void OnBackButton()
     {
         if (StackManager.Exists() && StackManager.RunTop()) return;
-        if (Online && ServerDataHandler.Instance.Exists())
+        var hub = PluginManager.Instance;
+        if (hub.Exists() && hub.isInternetAvailable && ServerDataHandler.Instance.Exists())
         {
-            var baseData = ServerDataHandler.Instance!.BaseData;
+            var baseData = ServerDataHandler.Instance.BaseData;
             if (baseData == null) return;
             switch (baseData.exitPageAdType)
             {
-                case 2: PluginManager.Instance!.ExitPage(); break;
+                case 2: hub.ExitPage(); break;
                 case 1:
                     if (isWebViewShown) HideWebView();
                     else ShowWebView();
@@ -73,9 +74,9 @@ public partial class MorvaneLibHandler_Morvane
             ShowToast(LanguageHandler.GetCurrentLanguageText(InternetNotAvailable));
             return;
         }
-        string? configured = ServerDataHandler.Instance?.BaseData?.Promo?.PromoCode;
+        var promo = ServerDataHandler.Instance.Exists() ? ServerDataHandler.Instance.BaseData?.Promo : null;
         // No configured code means no code can be valid.
-        if (configured == null || (promocode ?? "").ToLowerInvariant() != configured.ToLowerInvariant())
+        if (promo?.PromoCode is not { } configured || (promocode ?? "").ToLowerInvariant() != configured.ToLowerInvariant())
         {
             ShowToast("Invalid PromoCode");
             return;
@@ -91,7 +92,7 @@ public partial class MorvaneLibHandler_Morvane
             ShowToast("Promo Code is valid for one time..!");
             return;
         }
-        PluginManager.Instance?.OnPromoCodeSuccess(ServerDataHandler.Instance!.BaseData!.Promo!.PromoCoins);
+        if (PluginManager.Instance.Exists()) PluginManager.Instance.OnPromoCodeSuccess(promo.PromoCoins);
         record.isPromoCodeApplied = true;
         ShowToast("Promo Code Applied Successfully..!");
     }

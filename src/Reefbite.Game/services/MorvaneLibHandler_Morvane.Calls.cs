@@ -43,7 +43,7 @@ public partial class MorvaneLibHandler_Morvane
     public void ShowWebView()
     {
         string scene = Scenes.ActiveName;
-        if (scene == "SampleScene" || scene == SceneNames.BaseScene || !Online) return;
+        if (scene == SceneNames.SampleScene || scene == SceneNames.BaseScene || !Online) return;
         isWebViewShown = true;
         Send("showWebView");
     }

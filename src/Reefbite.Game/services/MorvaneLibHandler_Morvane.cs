@@ -25,6 +25,7 @@ public partial class MorvaneLibHandler_Morvane : Behaviour
     private bool isWebViewShown;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     protected override void OnStart()
     {

@@ -25,6 +25,6 @@ public abstract class Observer : Behaviour
         if (sprites == null || sprites.Length == 0) return null;
         int index = LanguageHandler.currentLanguageIndex;
         var chosen = index >= 0 && index < sprites.Length ? sprites[index] : null;
-        return chosen ?? sprites[0];
+        return chosen.Exists() ? chosen : sprites[0];
     }
 }

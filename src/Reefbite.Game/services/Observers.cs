@@ -34,7 +34,7 @@ public sealed class ImageObserver : Observer
     public override void OnLanguageChanged(string value)
     {
         var sprite = SpriteForLanguage(sourceSprites);
-        if (targetImg.Exists() && sprite != null) targetImg.sprite = sprite;
+        if (targetImg.Exists() && sprite.Exists()) targetImg.sprite = sprite;
     }
 }
 
@@ -47,6 +47,6 @@ public sealed class SpriteeObserver : Observer
     public override void OnLanguageChanged(string value)
     {
         var sprite = SpriteForLanguage(sourceSprites);
-        if (targetImg.Exists() && sprite != null) targetImg.sprite = sprite;
+        if (targetImg.Exists() && sprite.Exists()) targetImg.sprite = sprite;
     }
 }

@@ -12,7 +12,10 @@ public sealed class OnClickRate : Behaviour
 
     protected override void OnCreate() => button = GetComponent<Button>();
 
-    protected override void OnStart() => button?.onClick.AddListener(OnStarClicked);
+    protected override void OnStart()
+    {
+        if (button.Exists()) button.onClick.AddListener(OnStarClicked);
+    }
 
     public void OnStarClicked()
     {

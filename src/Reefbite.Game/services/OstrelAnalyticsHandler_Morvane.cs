@@ -8,6 +8,7 @@ public sealed class OstrelAnalyticsHandler_Morvane : Behaviour
     public static OstrelAnalyticsHandler_Morvane? Instance;
 
     protected override void OnStart() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     public void TrackEvent(string page) => EngineAnalytics.CustomEvent(page);
 

@@ -22,11 +22,8 @@ public sealed partial class PluginManager
     public static int RotationRewardedAdsPreference = -1;
     public static int LevelFailCount;
 
-    // One pass over a side's sources per request: how many times the wrapper was asked since the request began.
-    private int interstitialAsks;
-    private int rewardedAsks;
-    private bool repeatingInterstitial;
-    private bool repeatingRewarded;
+    private readonly SourcePass interstitialPass = new();
+    private readonly SourcePass rewardedPass = new();
 
     private static BaseData? AdConfig => ServerDataHandler.Instance.Exists() ? ServerDataHandler.Instance.BaseData : null;
     private static IReadOnlyList<ADS> InterstitialSources => AdConfig?.InterstitialAds ?? (IReadOnlyList<ADS>)[];
@@ -77,7 +74,7 @@ public sealed partial class PluginManager
     public void RequestInterstitial(int index)
     {
         if (LoadedAd != ADS.NONE && LoadedAd != ADS.NEWREQUEST) return;
-        if (!repeatingInterstitial) interstitialAsks = 0;
+        interstitialPass.Begin();
         LoadedAd = ADS.LOADING;
         if (index < 0 || index >= InterstitialSources.Count)
         {
@@ -85,7 +82,7 @@ public sealed partial class PluginManager
             return;
         }
         RequestInterstitialIndex = index;
-        interstitialAsks++;
+        interstitialPass.CountAsk();
         // Every configured source is the mediation service by now.
         Mediation?.RequestInterstitial();
     }
@@ -93,7 +90,7 @@ public sealed partial class PluginManager
     public void RequestRewardedVideoAd(int index)
     {
         if (!isInternetAvailable || (LoadedRewardedAd != ADS.NONE && LoadedRewardedAd != ADS.NEWREQUEST)) return;
-        if (!repeatingRewarded) rewardedAsks = 0;
+        rewardedPass.Begin();
         LoadedRewardedAd = ADS.LOADING;
         if (index < 0 || index >= RewardedSources.Count)
         {
@@ -101,7 +98,7 @@ public sealed partial class PluginManager
             return;
         }
         RewardedVideoAdIndex = index;
-        rewardedAsks++;
+        rewardedPass.CountAsk();
         Mediation?.RequestRewardedVideo();
     }
 
@@ -114,16 +111,7 @@ public sealed partial class PluginManager
             config?.BackupRotationalInterstitialAdsCount ?? 0, InterstitialSources.Count,
             ref BackupRotationalInterstitialAdsCountInGame);
         RotationInterstitialAdsPreference = RequestInterstitialIndex;
-        if (interstitialAsks >= InterstitialSources.Count) return;
-        repeatingInterstitial = true;
-        try
-        {
-            RequestInterstitial(RequestInterstitialIndex);
-        }
-        finally
-        {
-            repeatingInterstitial = false;
-        }
+        interstitialPass.AskAgain(InterstitialSources.Count, RequestInterstitial, RequestInterstitialIndex);
     }
 
     /// <summary>The wrapper found no rewarded video: the next source, at most one ask per configured source.</summary>
@@ -135,16 +123,7 @@ public sealed partial class PluginManager
             config?.BackupRotationalRewardedAdsCount ?? 0, RewardedSources.Count,
             ref BackupRotationalRewardedAdsCountInGame);
         RotationRewardedAdsPreference = RewardedVideoAdIndex;
-        if (rewardedAsks >= RewardedSources.Count) return;
-        repeatingRewarded = true;
-        try
-        {
-            RequestRewardedVideoAd(RewardedVideoAdIndex);
-        }
-        finally
-        {
-            repeatingRewarded = false;
-        }
+        rewardedPass.AskAgain(RewardedSources.Count, RequestRewardedVideoAd, RewardedVideoAdIndex);
     }
 
     private static int NextAfterFailure(int position, ADSHOWINGTYPE? policy, int backupCount, int sources, ref int countInGame)
@@ -162,7 +141,7 @@ public sealed partial class PluginManager
     public void ShowInterstialAd()
     {
         // An interstitial waits for the game record, as every service of the publisher does.
-        if (!isInternetAvailable || GameDataHandler.Instance?.GameData == null) return;
+        if (!isInternetAvailable || !GameDataHandler.Instance.Exists() || GameDataHandler.Instance.GameData == null) return;
         var mediation = Mediation;
         if (LoadedAd == ADS.PALLARAN && mediation != null && mediation.IsInterstitialLoaded()) mediation.ShowInterstitial();
         if (LoadedAd != ADS.LOADING) LoadedAd = ADS.NONE;

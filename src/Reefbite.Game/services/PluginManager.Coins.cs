@@ -27,8 +27,7 @@ public sealed partial class PluginManager
         if (toastPopUp.Exists())
         {
             Log.Info("Toast: " + msg);
-            var text = toastPopUp.GetComponentInChildren<Text>(includeInactive: true);
-            if (text != null) text.text = msg;
+            ToastPopupScript.WriteMessage(toastPopUp, msg);
             BridgeManager_Morvane.Instance?.ToastContent(msg);
             toastPopUp.GetComponent<ToastPopupScript>()?.ShowToast();
             return;

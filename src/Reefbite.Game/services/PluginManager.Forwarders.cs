@@ -23,7 +23,7 @@ public sealed partial class PluginManager
     public void GoogleSignIn()
     {
         var services = GooglePlayGamesHandler.Instance;
-        if (services == null) return;
+        if (!services.Exists()) return;
         if (services.isSignIn) services.Logout();
         else services.SignIn(GooglePlayGamesHandler.SignInType.NONE);
     }

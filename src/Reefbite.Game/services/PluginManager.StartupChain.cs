@@ -72,14 +72,15 @@ public sealed partial class PluginManager
         // A configuration without a store version counts as up to date.
         string? storeVersion = ServerDataHandler.Instance?.BaseData?.version?.armv7;
         bool differs = storeVersion != null && !string.Equals(storeVersion, App.version, StringComparison.Ordinal);
-        if (isInternetAvailable && differs && MorvaneLibHandler_Morvane.Instance.Exists())
-            ShowUpdateVersionDailog();
+        var bridge = MorvaneLibHandler_Morvane.Instance;
+        if (isInternetAvailable && differs && bridge.Exists())
+            ShowUpdateVersionDailog(bridge);
         else
             ContinueToGame();
     }
 
-    private void ShowUpdateVersionDailog() =>
-        MorvaneLibHandler_Morvane.Instance!.ShowAlertDialog(UpdateMessage, "Update", "Cancel", NativeDialogType.UPDATEPOPUP);
+    private static void ShowUpdateVersionDailog(MorvaneLibHandler_Morvane bridge) =>
+        bridge.ShowAlertDialog(UpdateMessage, "Update", "Cancel", NativeDialogType.UPDATEPOPUP);
 
     public void OnUpdateVersionCancel() => ContinueToGame();
 
@@ -88,7 +89,7 @@ public sealed partial class PluginManager
         var menuAds = ServerDataHandler.Instance?.BaseData?.MenuAds;
         bool houseAdvertFirst = menuAds is { Count: > 0 } && menuAds[0] == ADS.MORVANE;
         if (isInternetAvailable && houseAdvertFirst && MorvaneAdHandler_Morvane.Instance.Exists())
-            StartRoutine(MorvaneAdHandler_Morvane.Instance!.Initialize());
+            StartRoutine(MorvaneAdHandler_Morvane.Instance.Initialize());
         else
             LoadNextScene();
     }

@@ -23,7 +23,7 @@ public sealed partial class PluginManager : Behaviour
     /// <summary>Server time (or the device clock) moved on by the real time since the app started.</summary>
     public DateTime CurrentDateTime => currentDateTime.AddSeconds(Time.Real);
 
-    public bool IsRated => Prefs.HasKey("RATED");
+    public bool IsRated => Prefs.HasKey(StoredKeys.Rated);
 
     protected override void OnCreate()
     {
@@ -33,4 +33,6 @@ public sealed partial class PluginManager : Behaviour
     }
 
     protected override void OnStart() => BeginStartupChain();
+
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 }

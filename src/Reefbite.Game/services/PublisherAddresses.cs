@@ -8,7 +8,7 @@ public static class PublisherAddresses
         baseAddress = baseAddress.TrimEnd('/');
         if (PluginManager.Instance.Exists())
         {
-            PluginManager.Instance!.CommonDataURL = baseAddress + "/config/CommonData.json";
+            PluginManager.Instance.CommonDataURL = baseAddress + "/config/CommonData.json";
             PluginManager.Instance.BaseDataURL = baseAddress + "/config/BaseData.json";
         }
         if (InternetHandler.Instance.Exists()) InternetHandler.Instance.probeURL = baseAddress + "/";

@@ -8,6 +8,7 @@ public sealed class RatePopHandler : Behaviour
     public GameObject? RatePopObj;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     public void ShowRatePopUp(int levelNumber)
     {

@@ -20,6 +20,7 @@ public sealed class RatePopUp_Morvane : Behaviour
     public GameObject? LaterButton;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     protected override void OnEnable()
     {

@@ -17,13 +17,14 @@ public sealed class ServerDataHandler : Behaviour
     public string BaseDataFileName = "BaseData";
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     public IEnumerator LoadServerData()
     {
-        var hub = PluginManager.Instance;
-        bool online = hub.Exists() && hub.isInternetAvailable;
-        yield return Load<CommonData>(online ? hub!.CommonDataURL : null, CommomDataFileName, doc => CommonData = doc);
-        yield return Load<BaseData>(online ? hub!.BaseDataURL : null, BaseDataFileName, doc => BaseData = doc);
+        var hub = PluginManager.Instance.Exists() && PluginManager.Instance.isInternetAvailable ? PluginManager.Instance : null;
+        bool online = hub.Exists();
+        yield return Load<CommonData>(hub?.CommonDataURL, CommomDataFileName, doc => CommonData = doc);
+        yield return Load<BaseData>(hub?.BaseDataURL, BaseDataFileName, doc => BaseData = doc);
         yield return null;
         if (online) MorvaneLibHandler_Morvane.Instance?.LoadWebView();
         if (BaseData != null)

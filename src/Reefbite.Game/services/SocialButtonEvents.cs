@@ -33,6 +33,7 @@ public sealed class SocialButtonEvents : Behaviour
     public static SocialButtonEvents? Instance => _instance;
 
     protected override void OnCreate() => _instance = this;
+    protected override void OnDestroy() => Published.Clear(ref _instance, this);
 
     protected override void OnStart() => RefreshButtons();
 
@@ -57,7 +58,8 @@ public sealed class SocialButtonEvents : Behaviour
     private void Press(int index)
     {
         if (IsTaken(index)) return;
-        if (index < socialButtons.Length && socialButtons[index].Exists()) socialButtons[index]!.interactable = false;
+        var button = index < socialButtons.Length ? socialButtons[index] : null;
+        if (button.Exists()) button.interactable = false;
         App.OpenURL(socialPages[index]);
         StartRoutine(PayBonus(index));
     }

@@ -11,13 +11,18 @@ public class StackManager : Behaviour
     public List<CallMethod> pages = new();
 
     private static StackManager? Registered => MorvaneLibHandler_Morvane.Instance.Exists()
-        ? MorvaneLibHandler_Morvane.Instance!.StackManager
+        ? MorvaneLibHandler_Morvane.Instance.StackManager
         : null;
 
     protected override void OnCreate()
     {
         pages = new List<CallMethod>();
         if (MorvaneLibHandler_Morvane.Instance.Exists()) MorvaneLibHandler_Morvane.Instance.StackManager = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (MorvaneLibHandler_Morvane.Instance.Exists()) Published.Clear(ref MorvaneLibHandler_Morvane.Instance.StackManager, this);
     }
 
     /// <summary>Pushes onto the registered stack; nothing when there is none.</summary>

@@ -8,6 +8,7 @@ public sealed class Tallyra_Handler_Morvane : Behaviour
     public static Tallyra_Handler_Morvane? Instance;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     protected override void OnStart() => GameAnalytics.Initialize();
 

@@ -17,6 +17,7 @@ public sealed class TrackInstallsHandler : Behaviour
     public bool isInitialized;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     /// <summary>The count request; the app id is escaped so that no id can change what the request asks.</summary>
     public string CountAddress => TrackServer + CountPath + Uri.EscapeDataString(App.identifier);

@@ -6,6 +6,7 @@ public sealed class ZembraHandler_Morvane : Behaviour
     public static ZembraHandler_Morvane? Instance;
 
     protected override void OnCreate() => Instance = this;
+    protected override void OnDestroy() => Published.Clear(ref Instance, this);
 
     public void TrackCustomEvent(string page) => _ = new Dictionary<string, string>();
 

@@ -3,7 +3,8 @@ namespace Reefbite.Game;
 /// <summary>
 /// Owns the one game record: loads it (or starts a new one) when it starts, writes it to the record file when
 /// asked and whenever the app goes to the background. Changing a field does not save by itself, and every load
-/// replaces the record in memory by the file's copy.
+/// replaces the record in memory by the file's copy. A record file that cannot be read is moved aside under a
+/// new name beside it, never overwritten, before the new record is written.
 /// </summary>
 public sealed class GameDataHandler : Behaviour
 {
@@ -17,6 +18,7 @@ public sealed class GameDataHandler : Behaviour
         string json = getLocalGameData(GameConstants_Morvane.LocalGameDataPath);
         if (json.Length == 0 || !JsonRecords.TryFromJson<GameData>(json, out var loaded) || loaded == null)
         {
+            KeepUnreadableFile(GameConstants_Morvane.LocalGameDataPath);
             InitGameData();
             SetLocalData(GameConstants_Morvane.LocalGameDataPath, GameData);
             return;
@@ -43,6 +45,20 @@ public sealed class GameDataHandler : Behaviour
     }
 
     public void InitGameData() => GameData = new GameData();
+
+    private static void KeepUnreadableFile(string path)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            string aside = AtomicFile.MoveAside(path);
+            Log.Error($"The record file could not be read; it was moved to {aside} and a new record is started.");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The record file could not be read, nor moved aside ({failure.Message}); a new record is started.");
+        }
+    }
 
     /// <summary>
     /// Writes <paramref name="gameData"/> to the file. The bytes go to a temporary file first, which then

@@ -25,6 +25,9 @@ public static class SceneNames
     public const string MenuScene = "MenuScene";
     public const string GameScene = "GameScene";
 
+    /// <summary>Not a scene of this build; the web view stays hidden there as in "BaseScene".</summary>
+    public const string SampleScene = "SampleScene";
+
     // The older texture-button screens.
     public const string Menu = "Menu";
     public const string SharkSelection = "SharkSelection";

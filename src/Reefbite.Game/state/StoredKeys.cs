@@ -25,6 +25,9 @@ public static class StoredKeys
     public const string HelpShowing = "HelpShowing";
     public const string Attack = "Attack";
 
+    /// <summary>Read by the hub's <c>IsRated</c>; nothing in the game writes it.</summary>
+    public const string Rated = "RATED";
+
     // Keys of the older texture-button screens, kept apart from the live game's.
     public const string TotalScore = "TotalScore";
     public const string LevelsUnlocked = "LevelsUnlocked";

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Reefbite.Platform;
 
 // Showing adverts: the full-screen panel, the rewarded countdown and the close.
@@ -43,7 +45,7 @@ public sealed partial class AdNetwork
         _interstitialReady = false;
         Events.QueueInterstitialOpened();
         Events.QueueInterstitialShown();
-        Open(AdKind.Interstitial, game!, "Free on the store: " + game!.Tagline);
+        Open(AdKind.Interstitial, game, "Free on the store: " + game.Tagline);
     }
 
     public void ShowRewardedVideo()
@@ -54,7 +56,7 @@ public sealed partial class AdNetwork
         StartRewardedLoad(0);
         Events.QueueRewardedOpened();
         Events.QueueRewardedStarted();
-        var show = Open(AdKind.RewardedVideo, game!, CountdownText(Script.CountdownSeconds));
+        var show = Open(AdKind.RewardedVideo, game, CountdownText(Script.CountdownSeconds));
         show.Remaining = Script.CountdownSeconds;
         if (Script.InstantWatch) show.Remaining = 0;
     }
@@ -74,7 +76,7 @@ public sealed partial class AdNetwork
         if (_showing is { Kind: AdKind.RewardedVideo } show) show.Remaining = 0;
     }
 
-    private bool Prepare(AdKind kind, bool ready, out PromotedGame? game)
+    private bool Prepare(AdKind kind, bool ready, [NotNullWhen(true)] out PromotedGame? game)
     {
         game = null;
         AdError? error = null;

@@ -6,9 +6,7 @@ namespace Reefbite.Platform;
 /// </summary>
 public sealed class AdNetworkEvents
 {
-    private readonly object _lock = new();
-    private List<Action> _waiting = new();
-    private List<Action> _raising = new();
+    private readonly HandOffQueue<Action> _queued = new();
 
     public event Action? RewardedVideoOpened;
     public event Action? RewardedVideoClosed;
@@ -40,24 +38,10 @@ public sealed class AdNetworkEvents
     internal void QueueInterstitialOpened() => Queue(() => InterstitialOpened?.Invoke());
     internal void QueueInterstitialClosed() => Queue(() => InterstitialClosed?.Invoke());
 
-    private void Queue(Action raise)
-    {
-        lock (_lock) _waiting.Add(raise);
-    }
+    private void Queue(Action raise) => _queued.Add(raise);
 
     /// <summary>Raises what was queued before this call; events queued by the handlers wait for the next frame.</summary>
-    internal void Raise(World world)
-    {
-        lock (_lock) (_waiting, _raising) = (_raising, _waiting);
-        try
-        {
-            foreach (var raise in _raising) RaiseOne(world, raise);
-        }
-        finally
-        {
-            _raising.Clear();
-        }
-    }
+    internal void Raise(World world) => _queued.HandOver(world, RaiseOne);
 
     // A handler is game code; one that fails must not stop the frame or the events after it.
     private static void RaiseOne(World world, Action raise)

@@ -65,32 +65,10 @@ internal sealed class GameServicesStore(string dataFolder, LogBook log)
 
     private GameServicesData Load()
     {
-        if (!File.Exists(FilePath)) return new GameServicesData();
-        string text;
-        try
-        {
-            text = File.ReadAllText(FilePath);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Game services: {FileName} unreadable, starting empty: {error.Message}");
-            return new GameServicesData();
-        }
-        if (JsonRecords.TryFromJson<GameServicesData>(text, out var data, out string? why) && data != null)
-        {
-            data.leaderboards ??= new();
-            data.achievements ??= new();
-            foreach (var board in data.leaderboards.Values) board?.RemoveAll(score => score == null);
-            return data;
-        }
-        log.Error($"Game services: {FileName} is not valid ({why}); kept as {FileName}.bad, starting empty.");
-        try
-        {
-            File.Move(FilePath, FilePath + ".bad", overwrite: true);
-        }
-        catch (IOException)
-        {
-        }
-        return new GameServicesData();
+        var data = RecordFile.Load<GameServicesData>(FilePath, "Game services: " + FileName, log);
+        data.leaderboards ??= new();
+        data.achievements ??= new();
+        foreach (var board in data.leaderboards.Values) board?.RemoveAll(score => score == null);
+        return data;
     }
 }

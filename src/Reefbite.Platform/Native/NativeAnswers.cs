@@ -6,28 +6,12 @@ namespace Reefbite.Platform;
 /// </summary>
 internal sealed class NativeAnswers
 {
-    private readonly object _lock = new();
-    private List<Answer> _waiting = new();
-    private List<Answer> _delivering = new();
+    private readonly HandOffQueue<Answer> _queued = new();
 
-    public void Queue(string? receiver, string method, string text)
-    {
-        lock (_lock) _waiting.Add(new Answer(receiver, method, text));
-    }
+    public void Queue(string? receiver, string method, string text) => _queued.Add(new Answer(receiver, method, text));
 
     /// <summary>Delivers what was queued before this call; answers queued meanwhile wait for the next one.</summary>
-    public void Deliver(World world)
-    {
-        lock (_lock) (_waiting, _delivering) = (_delivering, _waiting);
-        try
-        {
-            foreach (var answer in _delivering) Send(world, answer);
-        }
-        finally
-        {
-            _delivering.Clear();
-        }
-    }
+    public void Deliver(World world) => _queued.HandOver(world, Send);
 
     private static void Send(World world, Answer answer)
     {

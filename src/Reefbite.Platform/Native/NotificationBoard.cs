@@ -50,33 +50,10 @@ public sealed class NotificationBoard(string dataFolder, LogBook log)
 
     private NotificationFile Load()
     {
-        if (!File.Exists(FilePath)) return new NotificationFile();
-        string text;
-        try
-        {
-            text = File.ReadAllText(FilePath);
-        }
-        catch (IOException error)
-        {
-            log.Error($"Notifications file unreadable, starting empty: {error.Message}");
-            return new NotificationFile();
-        }
-        if (JsonRecords.TryFromJson<NotificationFile>(text, out var file, out string? why) && file != null)
-        {
-            file.scheduled ??= new List<ScheduledNotification>();
-            file.scheduled.RemoveAll(n => n == null);
-            return file;
-        }
-        log.Error($"Notifications file is not valid ({why}); kept as {FileName}.bad, starting empty.");
-        try
-        {
-            File.Move(FilePath, FilePath + ".bad", overwrite: true);
-        }
-        catch (IOException error)
-        {
-            log.Error($"Notifications file could not be moved aside: {error.Message}");
-        }
-        return new NotificationFile();
+        var file = RecordFile.Load<NotificationFile>(FilePath, "Notifications file", log);
+        file.scheduled ??= new List<ScheduledNotification>();
+        file.scheduled.RemoveAll(n => n == null);
+        return file;
     }
 
     private void Save()

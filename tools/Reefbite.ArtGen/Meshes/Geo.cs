@@ -27,8 +27,6 @@ public sealed class Geo
         return _p.Count - 1;
     }
 
-    public Vector3 Position(int index) => _p[index];
-
     /// <summary>A triangle, its order turned round when its front would face away from <paramref name="outward"/> (world space).</summary>
     public void Tri(int a, int b, int c, Vector3 outward)
     {
@@ -287,14 +285,6 @@ public sealed class Geo
             flat.Tri(flat.Count - 3, flat.Count - 2, flat.Count - 1);
         }
         return flat;
-    }
-
-    /// <summary>Adds another built mesh's triangles as they stand.</summary>
-    public void Append(Geo other)
-    {
-        int start = _p.Count;
-        _p.AddRange(other._p); _n.AddRange(other._n); _uv.AddRange(other._uv); _c.AddRange(other._c);
-        foreach (int t in other._t) _t.Add(start + t);
     }
 
     public Mesh ToMesh(string name)

@@ -7,7 +7,6 @@ public sealed class Clip(string name, float length, string wrapMode)
 {
     private readonly List<JsonObject> _curves = new();
     public string Name { get; } = name;
-    public Vector3? RootMotion;
 
     /// <summary>A curve of one property of the part at <paramref name="path"/>, keys as (time, value).</summary>
     public Clip Curve(string path, string property, params (float Time, Vector3 Value)[] keys)
@@ -21,22 +20,9 @@ public sealed class Clip(string name, float length, string wrapMode)
         return this;
     }
 
-    /// <summary>A looping sweep: value = rest + amplitude x sin(2 pi (t / length + phase)), sampled in steps.</summary>
-    public Clip Wave(string path, string property, Vector3 rest, Vector3 amplitude, float phase = 0, int steps = 4)
-    {
-        var keys = new (float, Vector3)[steps + 1];
-        for (int i = 0; i <= steps; i++)
-        {
-            float t = length * i / steps;
-            keys[i] = (t, rest + amplitude * MathF.Sin(MathF.Tau * ((float)i / steps + phase)));
-        }
-        return Curve(path, property, keys);
-    }
-
     public JsonObject ToJson()
     {
         var o = new JsonObject { ["name"] = Name, ["length"] = Json.R(length), ["wrapMode"] = wrapMode };
-        if (RootMotion is { } m) o["rootMotion"] = Json.Vec(m);
         o["curves"] = new JsonArray(_curves.Select(c => (JsonNode)c.DeepClone()).ToArray());
         return o;
     }

@@ -57,7 +57,8 @@ public static class IslandModels
             var node = Node.Part($"Island{land}", "island", $"Island_Sand{land}", Vector3.Zero);
             node.Add(Node.Part("Top", "island_top", $"Island_Grass{land}", Vector3.Zero));
             node.Add(Node.Part("Shallows", "island_shallow", "Island_Shallow", Vector3.Zero));
-            foreach (var (prefab, name, at, turn) in Props(land)) node.Instances.Add(Instance(prefab, name, at, new Vector3(0, turn, 0)));
+            foreach (var (prefab, name, at, turn) in Props(land))
+                node.Instances.Add(Instance(prefab, name, at, new Vector3(0, turn, 0), prefab == "Pier" ? 0.45f : 1f));
             node.Instances.Add(Instance("Padlock", "Lock", new Vector3(0, 3.2f, 0)));
             output.Prefab(node.Name, node.ToJson());
         }
@@ -68,7 +69,7 @@ public static class IslandModels
         1 => [("Palm", "Palm1", new(-1.2f, 0.8f, 0.4f), 0), ("Palm_Small", "Palm2", new(1.5f, 0.7f, -0.8f), 140), ("Palm_Small", "Palm3", new(0.4f, 0.85f, 1.6f), 250)],
         2 => [("Umbrella_Red", "Umbrella1", new(-1.6f, 0.6f, 1.2f), 0), ("Umbrella_Blue", "Umbrella2", new(0.8f, 0.7f, 1.6f), 0), ("Umbrella_Yellow", "Umbrella3", new(1.8f, 0.55f, -0.4f), 0),
             ("Towel_Red", "Towel1", new(-0.6f, 0.8f, 0.6f), 30), ("Palm_Small", "Palm", new(-0.8f, 0.85f, -1.2f), 90)],
-        3 => [("Pier", "Pier", new(1.5f, -0.9f, 2.4f), 30), ("Palm_Small", "Palm", new(-1.2f, 0.85f, -0.6f), 60), ("Crate", "Crate", new(0.5f, 0.85f, 0.3f), 20)],
+        3 => [("Pier", "Pier", new(1.6f, -0.2f, 2.6f), 30), ("Palm_Small", "Palm", new(-1.2f, 0.85f, -0.6f), 60), ("Crate", "Crate", new(0.5f, 0.85f, 0.3f), 20)],
         4 => [("Rock2", "Rock1", new(-1.4f, 0.6f, 0.8f), 0), ("Rock1", "Rock2", new(1.3f, 0.7f, -0.5f), 70), ("Palm_Small", "Palm", new(0.2f, 0.9f, -1.4f), 200)],
         _ => [("Torch", "Torch1", new(-1.4f, 0.75f, 1.2f), 0), ("Torch", "Torch2", new(1.5f, 0.7f, 1.0f), 0), ("Lantern", "Lantern", new(0.2f, 0.9f, -1.2f), 0), ("Palm_Small", "Palm", new(-0.9f, 0.85f, -0.6f), 120)],
     };

@@ -66,5 +66,4 @@ public static class Json
     public static float R(float v) => MathF.Round(v, 3) is var r && r == 0 ? 0 : r;
     public static JsonArray Vec(Vector3 v) => new(R(v.X), R(v.Y), R(v.Z));
     public static JsonArray Vec(Vector2 v) => new(R(v.X), R(v.Y));
-    public static string Hex(Color c) => c.ToHex();
 }

@@ -41,10 +41,11 @@ public static class Parts
     }
 
     /// <summary>An instance of another prefab inside this one.</summary>
-    public static JsonObject Instance(string prefab, string name, Vector3 position, Vector3? rotation = null)
+    public static JsonObject Instance(string prefab, string name, Vector3 position, Vector3? rotation = null, float scale = 1f)
     {
         var o = new JsonObject { ["prefab"] = prefab, ["name"] = name, ["position"] = Json.Vec(position) };
         if (rotation is { } r) o["rotation"] = Json.Vec(r);
+        if (scale != 1f) o["scale"] = Json.Vec(new Vector3(scale));
         return o;
     }
 }

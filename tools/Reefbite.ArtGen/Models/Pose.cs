@@ -14,8 +14,6 @@ public sealed class Rig
         return this;
     }
 
-    public bool Has(string path) => _channels.Any(c => c.Path == path);
-
     /// <summary>
     /// A clip of <paramref name="steps"/> + 1 keys; the motion gives, for a moment p (0..1 of the length), each
     /// channel's offset from its rest value (channels it does not name stay at rest).

@@ -18,7 +18,6 @@ public static class SkinAtlas
     public static Vector2 Fin(float rootToTip, float across) => Pixel(6 + across * 116, 166 + rootToTip * 52);
     public static Vector2 Feature(float rootToTip, float across) => Pixel(134 + across * 116, 166 + rootToTip * 52);
     public static readonly Vector2 Accent = Pixel(40, 240);
-    public static readonly Vector2 Belly = Pixel(104, 240);
     public static readonly Vector2 MouthRed = Pixel(168, 240);
     public static readonly Vector2 Ivory = Pixel(232, 240);
 }

@@ -96,13 +96,10 @@ public static class SkinTextures
         if (look.Pattern == Pattern.Glow)
             using (var line = Stroke(pattern, 2))
                 canvas.DrawLine(0, 200, 128, 200, line);
-        // Patches: accent (ridge spikes, armour), belly, mouth red, ivory (horn).
-        using (var p = Fill(Darker(fin, 0.25f))) canvas.DrawRect(0, 224, 64, 32, p);
-        using (var p = Fill(look.Pattern == Pattern.Glow ? pattern : Darker(fin, 0.1f))) canvas.DrawRect(64, 224, 64, 32, p);
-        using (var p = Fill(belly)) canvas.DrawRect(64, 224, 80, 32, p);
+        // Patches: accent (ridge spikes, armour), mouth red (inside the jaw), ivory (horn).
+        using (var p = Fill(Darker(fin, 0.25f))) canvas.DrawRect(0, 224, 144, 32, p);
         using (var p = Fill(C("#8E1B2A"))) canvas.DrawRect(144, 224, 48, 32, p);
         using (var p = Fill(C("#F2E8CC"))) canvas.DrawRect(192, 224, 64, 32, p);
-        using (var p = Fill(Darker(fin, 0.25f))) canvas.DrawRect(0, 224, 64, 32, p);
     });
 
     /// <summary>A tortoise shell: hexagon plates with dark seams, seen from above.</summary>
