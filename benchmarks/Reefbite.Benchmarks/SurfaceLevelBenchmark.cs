@@ -4,7 +4,8 @@ using Reefbite.Game;
 namespace Reefbite.Benchmarks;
 
 /// <summary>
-/// One frame of a surface land played headless, with its physics step: the shark in the shallows close enough
+/// One frame of a surface land played headless, with its physics step (the first land, and the busiest, the
+/// fifth, with its gunmen shooting, boats sailing and blockades bobbing): the shark in the shallows close enough
 /// that every runner flees its circuit, walkers and patrollers on their rounds, screamers facing the shark,
 /// the countdown and the HUD running. The clock is held at 100 s left so the level never leaves play.
 /// </summary>
@@ -14,7 +15,7 @@ public class SurfaceLevelBenchmark
     private readonly ManualClock _clock = new();
     private World _world = null!;
 
-    [Params(SceneNames.Level1)]
+    [Params(SceneNames.Level1, SceneNames.Level5)]
     public string Scene = SceneNames.Level1;
 
     [GlobalSetup]
@@ -34,6 +35,7 @@ public class SurfaceLevelBenchmark
     public void Frame()
     {
         TimeManager.guiTime = 100f;
+        Controller.Health = 100f;
         _clock.Advance(1 / 60.0);
         _world.Frame();
     }

@@ -5,6 +5,9 @@ using Reefbite.Game;
 using Color = Reefbite.Engine.Color;
 using Mesh = Reefbite.Engine.Mesh;
 using Texture = Reefbite.Engine.Texture;
+using Font = Reefbite.Engine.Font;
+using Image = Reefbite.Engine.Image;
+using Text = Reefbite.Engine.Text;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Reefbite.Benchmarks;
@@ -12,7 +15,7 @@ namespace Reefbite.Benchmarks;
 /// <summary>
 /// A window frame of the first land: our renderer drawing the scene as it plays (the beach, the people, the
 /// fifteen-model shark, the HUD and its canvas) against a bare raylib loop drawing the same meshes at the same
-/// transforms in their colours and the same screen pictures. Needs a display: run it under xvfb-run -a.
+/// transforms in their colours and textures (raylib's own unlit shader), the same screen pictures and texts. Needs a display: run it under xvfb-run -a.
 /// </summary>
 [InProcess]
 public class SurfaceRendererBenchmark
@@ -20,7 +23,10 @@ public class SurfaceRendererBenchmark
     private readonly ManualClock _clock = new();
     private World _world = null!;
     private DesktopSession _session = null!;
-    private readonly List<(RlMesh Mesh, Matrix4x4 Transform, Raylib_cs.Color Colour)> _draws = new();
+    private readonly List<(RlMesh Mesh, Matrix4x4 Transform, Raylib_cs.Color Colour, Texture2D Texture)> _draws = new();
+    private readonly List<(Vector2 At, string Text, int Size)> _texts = new();
+    private readonly Dictionary<Texture, Texture2D> _textures = new();
+    private Raylib_cs.Font _font;
     private readonly List<(Texture2D Texture, Rectangle Place)> _pictures = new();
     private readonly List<RlMesh> _uploaded = new();
     private Raylib_cs.Material _material;
@@ -49,21 +55,38 @@ public class SurfaceRendererBenchmark
             if (!renderer.isActiveAndEnabled || renderer.GetComponent<MeshFilter>()?.mesh is not { } mesh) continue;
             if (!uploads.TryGetValue(mesh, out var gpu)) uploads[mesh] = gpu = Upload(mesh);
             var c = renderer.sharedMaterial?.color ?? Color.White;
+            var picture = renderer.sharedMaterial?.mainTexture is { } main ? TextureOf(main) : default;
             _draws.Add((gpu, Matrix4x4.Transpose(renderer.transform.LocalToWorld),
-                new Raylib_cs.Color((byte)(c.r * 255), (byte)(c.g * 255), (byte)(c.b * 255), (byte)(c.a * 255))));
+                new Raylib_cs.Color((byte)(c.r * 255), (byte)(c.g * 255), (byte)(c.b * 255), (byte)(c.a * 255)), picture));
         }
         _uploaded.AddRange(uploads.Values);
-        var textures = new Dictionary<Texture, Texture2D>();
         foreach (var gui in _world.FindObjectsOfType<GuiTexture>())
         {
             if (!gui.isActiveAndEnabled || gui.texture == null) continue;
-            if (!textures.TryGetValue(gui.texture, out var gpu))
-                textures[gui.texture] = gpu = Load(gui.texture);
             var r = gui.GetScreenRect();
-            _pictures.Add((gpu, new Rectangle(r.x, 800 - r.y - r.height, r.width, r.height)));
+            _pictures.Add((TextureOf(gui.texture), new Rectangle(r.x, 800 - r.y - r.height, r.width, r.height)));
         }
+        foreach (var image in _world.FindObjectsOfType<Image>())
+        {
+            if (!image.isActiveAndEnabled || image.sprite == null || image.GetComponent<RectTransform>() is not { } rect) continue;
+            var r = rect.GetScreenRect();
+            _pictures.Add((TextureOf(image.sprite), new Rectangle(r.x, 800 - r.y - r.height, r.width, r.height)));
+        }
+        foreach (var text in _world.FindObjectsOfType<Text>())
+        {
+            if (!text.isActiveAndEnabled || text.text.Length == 0 || text.GetComponent<RectTransform>() is not { } rect) continue;
+            var r = rect.GetScreenRect();
+            _texts.Add((new Vector2(r.x, 800 - r.y - r.height), text.text, text.fontSize));
+        }
+        _font = Raylib.LoadFontEx(_world.Content.Load<Font>("DejaVuSans-Bold")!.FilePath, 48, null, 0);
         var cam = _world.Find("Main Camera")!.transform;
         _camera = new Camera3D(cam.position, cam.position + cam.forward, cam.up, 55, CameraProjection.Perspective);
+    }
+
+    private Texture2D TextureOf(Texture texture)
+    {
+        if (!_textures.TryGetValue(texture, out var gpu)) _textures[texture] = gpu = Load(texture);
+        return gpu;
     }
 
     private static unsafe Texture2D Load(Texture texture)
@@ -86,7 +109,10 @@ public class SurfaceRendererBenchmark
         var gpu = new RlMesh { VertexCount = mesh.vertices.Length, TriangleCount = mesh.triangles.Length / 3 };
         gpu.AllocVertices();
         gpu.AllocNormals();
+        gpu.AllocTexCoords();
         gpu.AllocIndices();
+        var uv = gpu.TexCoordsAs<float>();
+        for (int v = 0; v < mesh.uv.Length && v < mesh.vertices.Length; v++) (uv[v * 2], uv[v * 2 + 1]) = (mesh.uv[v].X, mesh.uv[v].Y);
         var positions = gpu.VerticesAs<float>();
         var normals = gpu.NormalsAs<float>();
         for (int v = 0; v < mesh.vertices.Length; v++)
@@ -115,14 +141,16 @@ public class SurfaceRendererBenchmark
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(159, 216, 240, 255));
         Raylib.BeginMode3D(_camera);
-        foreach (var (mesh, transform, colour) in _draws)
+        foreach (var (mesh, transform, colour, texture) in _draws)
         {
             _material.Maps[0].Color = colour;
+            _material.Maps[0].Texture = texture;
             Raylib.DrawMesh(mesh, _material, transform);
         }
         Raylib.EndMode3D();
         foreach (var (texture, place) in _pictures)
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), place, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        foreach (var (at, text, size) in _texts) Raylib.DrawTextEx(_font, text, at, size, 0f, Raylib_cs.Color.White);
         Raylib.EndDrawing();
     }
 
@@ -130,6 +158,8 @@ public class SurfaceRendererBenchmark
     public void Cleanup()
     {
         foreach (var mesh in _uploaded) Raylib.UnloadMesh(mesh);
+        foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
+        Raylib.UnloadFont(_font);
         _session.Dispose();
         _world.Dispose();
     }

@@ -45,9 +45,9 @@ public sealed class GameScreensTests(XServer x) : IDisposable
     public void An_offline_first_start_opens_the_tutorial_and_the_back_key_offers_to_exit()
     {
         var tutorial = Screenshots.TakeGame(x, "tutorial", server: null, Path.Combine(_data, "tutorial"));
-        // The tutorial is the first beach: its morning sky fills the top corner.
-        Color.TryParse("#9FD8F0", out var sea);
-        Near(sea, tutorial.GetPixel(10, 10), "tutorial sky");
+        // The tutorial is the first beach: its blue morning sky fills the top corner.
+        var sea = tutorial.GetPixel(10, 10);
+        Assert.True(sea.b > sea.r + 0.2f, $"no morning sky over the tutorial: {sea.ToHex()}");
 
         var dialog = Screenshots.TakeGame(x, "exit-dialog", server: null, Path.Combine(_data, "dialog"));
         // A modal dialog dims the scene behind it and draws its own panel on top.

@@ -5,14 +5,19 @@ namespace Reefbite.Desktop.Tests;
 /// <summary>
 /// Run as a program (--surface-screen NAME --out FILE --data DIR), the test assembly opens the first land
 /// straight away in a 1280x800 window, plays it the way a player would until the screen NAME is reached and
-/// saves it as a PNG: the shark in the air over the beach, the help picture, the level-complete panel.
+/// saves it as a PNG: the shark in the air over the beach, the help picture, the level-complete panel, and
+/// each of the five lands in play ("land1" to "land5", opened the same way).
 /// </summary>
 public static class SurfaceScreenProgram
 {
     public const int Width = 1280, Height = 800;
     private static readonly TimeSpan RealLimit = TimeSpan.FromSeconds(60);
 
-    private sealed record Screen(bool WithHelp, Action<World> Act, Func<World, bool> Reached);
+    private sealed record Screen(bool WithHelp, Action<World> Act, Func<World, bool> Reached, string Scene = SceneNames.Level1);
+
+    // Each land a few seconds into play, the task banner gone.
+    private static Screen Land(int number) =>
+        new(false, _ => { }, _ => World.Current.Time.SinceSceneLoad > 3.5f, SceneNames.Level(number));
 
     private static readonly IReadOnlyDictionary<string, Screen> Screens = new Dictionary<string, Screen>
     {
@@ -23,6 +28,7 @@ public static class SurfaceScreenProgram
                                                      Levelcompleatenew.LevelCmpl_PopStatic.activeInHierarchy &&
                                                      GameObject.Find("Canvas/LevelComplete/Board/Btn_DoubleReward") is { } video &&
                                                      video.transform.localScale.X >= 1f),
+        ["land1"] = Land(1), ["land2"] = Land(2), ["land3"] = Land(3), ["land4"] = Land(4), ["land5"] = Land(5),
     };
 
     public static int Run(string name, string output, string data)
@@ -42,7 +48,7 @@ public static class SurfaceScreenProgram
         });
         // The help shows once a process; a screen without it starts as a second visit to the land.
         if (!screen.WithHelp) Controller._helpShown = "Shown";
-        world.Scenes.LoadNow(SceneNames.Level1);
+        world.Scenes.LoadNow(screen.Scene);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!screen.Reached(world))
         {

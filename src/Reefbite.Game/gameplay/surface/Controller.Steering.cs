@@ -111,18 +111,8 @@ public sealed partial class Controller
 
     private void IdleWhenStill()
     {
-        if (AnyInputHeld() || Jumping || !_ownClips.Exists() || _ownClips.IsPlaying("Jump")) return;
+        if (Input.anyKey || Jumping || !_ownClips.Exists() || _ownClips.IsPlaying("Jump")) return;
         _ownClips.CrossFade("Slow Swim", 0.2f);
-    }
-
-    private static bool AnyInputHeld()
-    {
-        for (int button = 0; button < InputState.MouseButtons; button++)
-            if (Input.GetMouseButton(button)) return true;
-        var keys = Keys.All;
-        for (int i = 0; i < keys.Count; i++)
-            if (Input.GetKey(keys[i])) return true;
-        return false;
     }
 
     private void LeapFromAttackButton()

@@ -9,6 +9,9 @@ namespace Reefbite.Game;
 /// </summary>
 public sealed partial class Controller : Behaviour
 {
+    private static readonly Color Yellow = new(1f, 0.9215686f, 0.0156863f, 1f);
+    private static readonly Vector3 ScorePopHome = new(0.5f, 0.4f, 0f);
+
     public static Controller? myScript;
     public static float Health = 100f;
     public static bool StillInWater;
@@ -16,9 +19,6 @@ public sealed partial class Controller : Behaviour
 
     /// <summary>"Shown" once the help picture has been scheduled in this process.</summary>
     public static string _helpShown = "NotShown";
-
-    private static readonly Color Yellow = new(1f, 0.9215686f, 0.0156863f, 1f);
-    private static readonly Vector3 ScorePopHome = new(0.5f, 0.4f, 0f);
 
     public float MoveSpeed = 8f;
     public Vector3 MoveDir;
@@ -67,6 +67,7 @@ public sealed partial class Controller : Behaviour
         _ownClips = GetComponent<Animation>();
         _body = GetComponent<Rigidbody>();
         _swimSound = SurfaceScene.FindByTag("SwimShark")?.GetComponent<AudioSource>();
+        Input.multiTouchEnabled = true;
         MakeWaterSurfaceTrigger();
 
         ScorePop = GameObject.Find("ScorePop")?.GetComponent<GuiText>() ?? ScorePop;
