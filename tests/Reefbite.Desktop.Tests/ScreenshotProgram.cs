@@ -13,6 +13,8 @@ public static class ScreenshotProgram
     {
         if (ValueOf(args, "--game-screen") is { } screen && ValueOf(args, "--out") is { } shot && ValueOf(args, "--data") is { } data)
             return GameScreenProgram.Run(screen, shot, ValueOf(args, "--server"), data);
+        if (ValueOf(args, "--play-screen") is { } play && ValueOf(args, "--out") is { } playShot && ValueOf(args, "--data") is { } playData)
+            return PlayScreenProgram.Run(play, playShot, playData);
         if (ValueOf(args, "--menu-screen") is { } menu && ValueOf(args, "--out") is { } menuShot &&
             ValueOf(args, "--size") is { } size && ValueOf(args, "--data") is { } menuData)
             return MenuScreenProgram.Run(menu, menuShot, size, menuData);

@@ -42,10 +42,12 @@ public sealed class BridgeManager_Morvane : Behaviour
     private static void PayCoins(PluginManager hub) => hub.AddCoins(VideoCoins, true);
 
     // The completed surface level's total once more, then the level-complete panel's button goes.
+    // Paid only while the level-complete panel that offers it is open.
     private void PayDoubleReward()
     {
-        // Surface play: when GameManager._gameManagerScript exists, DoubleRewardSuccess(its LevelTotalWithBonus).
-        // Menus: when Levelcompleatenew.Lc_DoubleReward_Static exists, hide it.
+        var level = GameManager._gameManagerScript;
+        if (level.Exists() && IsOpen(Levelcompleatenew.LevelCmpl_PopStatic)) DoubleRewardSuccess(level.LevelTotalWithBonus);
+        if (Levelcompleatenew.Lc_DoubleReward_Static.Exists()) Levelcompleatenew.Lc_DoubleReward_Static.SetActive(false);
     }
 
     // Surface play: the extra time and the health are paid only while their offer is open, so a video that

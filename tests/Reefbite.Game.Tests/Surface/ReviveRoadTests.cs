@@ -84,4 +84,25 @@ public sealed class ReviveRoadTests
         BridgeManager_Morvane.Instance!.MainThreadOnRewardedFinished();
         Assert.Equal(0f, TimeManager.guiTime);
     }
+
+    [Fact]
+    public void The_double_reward_video_pays_the_level_total_once_more_and_its_button_goes()
+    {
+        using var game = LandOne();
+        game.Host.RunFor(1.2f);
+        var person = GameObject.FindGameObjectsWithTag("EnemyMale")[0];
+        Tween.Stop(person);
+        foreach (var mover in person.GetComponents<Behaviour>())
+            if (mover is Walk or WalkingCharacter or RunnerScript) mover.enabled = false;
+        person.transform.position = Controller.myScript!.transform.position;
+        game.Host.Until("the double-reward button grown", () =>
+            Levelcompleatenew.Lc_DoubleReward_Static is { activeInHierarchy: true } button && button.transform.localScale.X >= 1f, 5f);
+        int total = GameManager._gameManagerScript!.LevelTotalWithBonus;
+        Assert.Equal(total, game.Coins);
+
+        WatchTheVideo(game, "Canvas/LevelComplete/Board/Btn_DoubleReward");
+        game.Host.Until("the double reward", () => game.Coins == 2 * total, 2f);
+        Assert.False(Levelcompleatenew.Lc_DoubleReward_Static!.activeSelf);
+        Assert.Contains(BridgeManager_Morvane.DoubleRewardToast, game.Toasts);
+    }
 }
