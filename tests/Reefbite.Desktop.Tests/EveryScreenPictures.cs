@@ -18,37 +18,37 @@ public sealed class EveryScreenPictures(XServer x) : IDisposable
         if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
     }
 
-    public static TheoryData<string> Scenes()
+    public static TheoryData<string, int, int> Scenes()
     {
-        var data = new TheoryData<string>();
-        foreach (string name in SceneList.Read(ContentLocator.Find()).Names) data.Add(name);
+        var data = new TheoryData<string, int, int>();
+        foreach (string name in SceneList.Read(ContentLocator.Find()).Names)
+        foreach (var (width, height) in EveryScreenProgram.Sizes)
+            data.Add(name, width, height);
         return data;
     }
 
     [WindowTheory, MemberData(nameof(Scenes))]
-    public void Only_saves_pictures_of_every_screen_for_a_person_to_look_at(string scene)
+    public void Only_saves_pictures_of_every_screen_for_a_person_to_look_at(string scene, int width, int height)
     {
         Assert.True(x.Display != null, x.Problem);
-        string folder = Path.Combine(Folder, scene);
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        string size = $"{width}x{height}", folder = Path.Combine(Folder, scene);
+        Directory.CreateDirectory(folder);
+        foreach (string old in Directory.GetFiles(folder, $"*-{size}.png")) File.Delete(old);
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(typeof(ScreenshotProgram).Assembly.Location);
-        foreach (string arg in new[] { "--every-screen", scene, "--out", folder, "--data", Path.Combine(_data, scene) }) start.ArgumentList.Add(arg);
+        foreach (string arg in new[] { "--every-screen", scene, "--size", size, "--out", folder, "--data", Path.Combine(_data, scene + size) }) start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = x.Display;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(180)))
+        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
         {
             process.Kill(true);
-            Assert.Fail($"The pictures of '{scene}' took over 180 s.");
+            Assert.Fail($"The pictures of '{scene}' took over 120 s.");
         }
         Assert.True(process.ExitCode == 0, $"The pictures of '{scene}' failed (exit {process.ExitCode}):\n{stdout.Result}\n{stderr.Result}");
-        foreach (var (width, height) in EveryScreenProgram.Sizes)
-        {
-            string file = Path.Combine(folder, $"{scene}-{width}x{height}.png");
-            Assert.True(Texture.TryDecode(File.ReadAllBytes(file), file, out var shot, out string? error), error);
-            Assert.Equal((width, height), (shot!.width, shot.height));
-        }
+        string file = Path.Combine(folder, $"{scene}-{size}.png");
+        Assert.True(Texture.TryDecode(File.ReadAllBytes(file), file, out var shot, out string? error), error);
+        Assert.Equal((width, height), (shot!.width, shot.height));
     }
 }

@@ -1,13 +1,13 @@
-using Raylib_cs;
 using Reefbite.Game;
 
 namespace Reefbite.Desktop.Tests;
 
 /// <summary>
-/// Run as a program (--every-screen SCENE --out DIR --data DIR), the test assembly opens one scene of the game
-/// in the window at each of the two sizes people play at, saves the scene as it settles, then opens each of
+/// Run as a program (--every-screen SCENE --size WxH --out DIR --data DIR), the test assembly opens one scene of
+/// the game in a window of that size, saves the scene as it settles, then opens each of
 /// its hidden panels in turn (pause pages, revive pop-ups, level ends, quit, store, settings, daily bonus) and
-/// saves each one; in the menu also the exit dialog and the rate request. One window process for all of it.
+/// saves each one; in the menu also the exit dialog and the rate request. One window process for all of it
+/// (a window resized after it opened keeps drawing its panels at the first size under Xvfb, so each size gets its own).
 /// </summary>
 public static class EveryScreenProgram
 {
@@ -17,12 +17,13 @@ public static class EveryScreenProgram
     // Hidden objects that are pieces of a screen rather than screens of their own.
     private static readonly HashSet<string> NotPanels = new() { "Btn_Video", "WinText", "LockBg", "Dragan_play2", "Dragan_play3" };
 
-    public static int Run(string scene, string folder, string data)
+    public static int Run(string scene, string sizeText, string folder, string data)
     {
+        string[] parts = sizeText.Split('x');
+        int width = int.Parse(parts[0]), height = int.Parse(parts[1]);
         var clock = new ManualClock();
         var log = new LogBook();
         log.Written += entry => Console.WriteLine(entry.ToString());
-        var (width, height) = Sizes[0];
         using var world = GameWorld.Create(new WorldOptions
         {
             Clock = clock, ContentFolder = ContentLocator.Find(), Store = new FileStore(data, log),
@@ -38,12 +39,9 @@ public static class EveryScreenProgram
         world.Scenes.LoadNow(world.Scenes.List.Names[0]);
         Frames(clock, session, 30);
         Directory.CreateDirectory(folder);
-        foreach (var (w, h) in Sizes)
         {
-            Raylib.SetWindowSize(w, h);
-            Frames(clock, session, 2);
             world.Scenes.LoadNow(scene);
-            string size = $"{w}x{h}";
+            string size = sizeText;
             var panels = HiddenPanels(world);
             Frames(clock, session, SettleFrames);
             Shoot(clock, session, Path.Combine(folder, $"{scene}-{size}.png"));
