@@ -11,4 +11,7 @@ public sealed record WindowOptions
 
     /// <summary>Off for screenshots and benchmarks: nothing to hear, and no device to wait for.</summary>
     public bool Audio { get; init; } = true;
+
+    /// <summary>Where the window reads keys and mouse; the real devices unless a test plays through the window.</summary>
+    public IWindowInput Input { get; init; } = RaylibWindowInput.Instance;
 }
