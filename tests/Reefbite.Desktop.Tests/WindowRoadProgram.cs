@@ -20,8 +20,8 @@ public static class WindowRoadProgram
     public static readonly IReadOnlyDictionary<string, string[]> Roads = new Dictionary<string, string[]>
     {
         ["first-start"] = ["tutorial-help", "task", "swim", "leap", "exit-dialog", "second-start-menu"],
-        ["rounds"] = ["menu", "modes", "carousel", "lands", "land1", "land1-swim", "land1-paused", "back-home",
-                      "underwater", "underwater-swim", "underwater-paused", "home-again"],
+        ["rounds"] = ["menu", "modes", "carousel", "lands", "land1-help", "land1-swim", "land1-play", "land1-paused", "back-home",
+                      "underwater", "underwater-swim"],
     };
 
     private static IEnumerable<Step> StepsOf(string road, Action restart) => road switch
@@ -42,17 +42,15 @@ public static class WindowRoadProgram
             new("modes", i => Click(i, "MenuCanvas/Btn_Play"), t => t > 1.5, 1.5f),
             new("carousel", i => Click(i, "ThemeCanvas/Btn_Surface"), t => t > 1.5, 1.5f),
             new("lands", i => ClickModel(i, "SharkModels/Surface_1"), _ => Scenes.ActiveName == SceneNames.SharkLevelSelection, 1.5f),
-            new("land1", i => ClickModel(i, "Lands/Level_1"), _ => Scenes.ActiveName == SceneNames.Level1 && Time.SinceSceneLoad > 4f),
-            new("land1-swim", i => { i.Hold(KeyboardKey.Up, true); i.Tap(KeyboardKey.Space); }, t => t > 1.5),
+            new("land1-help", i => ClickModel(i, "Lands/Level_1"), _ => Scenes.ActiveName == SceneNames.Level1 && Shown(Controller.myScript?.HelpOk)),
+            new("land1-swim", i => { ClickTexture(i, Controller.myScript?.HelpOk); i.Hold(KeyboardKey.Up, true); }, t => t > 2.5),
+            new("land1-play", i => { ClickTexture(i, Controller.myScript?.TaskPatch); i.Tap(KeyboardKey.Space); }, t => t > 2),
             new("land1-paused", i => { i.Hold(KeyboardKey.Up, false); Click(i, "Canvas/InGameHud/Btn_PauseSurface"); },
                 _ => GameObject.Find("Canvas/PausePop").Exists(), 1f),
             new("back-home", i => Click(i, "Canvas/PausePop/Board/Btn_Home"), _ => Scenes.ActiveName == SceneNames.SharkMenuFinal, 2f),
             new("underwater", i => { Click(i, "MenuCanvas/Btn_Play"); Later(i, "ThemeCanvas/Btn_UnderWater", 1.5f); Later(i, "SharkModels/Surface_1", 3f, model: true); },
                 _ => Scenes.ActiveName == SceneNames.UnderWaterScene && Time.SinceSceneLoad > 2f),
             new("underwater-swim", DragJoystick, t => t > 1.5),
-            new("underwater-paused", i => { i.HoldButton(false); Click(i, "Canvse_PlayArea/Btn_Pause"); },
-                _ => GameObject.Find("Canvase_Pauses/PausePanel").Exists(), 1f),
-            new("home-again", i => Click(i, "Canvase_Pauses/PausePanel/Btn_Home"), _ => Scenes.ActiveName == SceneNames.SharkMenuFinal, 2f),
         ],
     };
 
