@@ -74,7 +74,7 @@ public static class EveryScreenProgram
     }
 
     private static List<GameObject> HiddenPanels(World world) =>
-        world.AllObjects.Where(go => !go.activeSelf && !NotPanels.Contains(go.name) && go.transform.parent != null &&
+        world.AllObjects.Where(go => !go.activeSelf && !NotPanels.Contains(go.name) &&
                                      IsOnACanvas(go)).ToList();
 
     private static bool IsOnACanvas(GameObject go)
