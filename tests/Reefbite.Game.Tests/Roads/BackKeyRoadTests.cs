@@ -37,7 +37,7 @@ public sealed class BackKeyRoadTests
 
         if (pages > 0) Assert.Equal(pages - 1, stack.pages.Count);
         else Assert.Equal(ExitQuestion, Assert.Single(native.Journal.Dialogs.Skip(dialogs)).Message);
-        Assert.DoesNotContain(game.Host.Errors, line => !KnownLine(line));
+        DesignedErrorLines.AssertNoOther(game.Host);
     }
 
     /// <summary>The first scene makes the services; a player is only ever in it at a start, so it is pressed there.</summary>
@@ -53,7 +53,4 @@ public sealed class BackKeyRoadTests
         Assert.True(start.ReachesScene(SceneNames.IntroScene), $"the start stopped in {start.Host.ActiveScene}");
         Assert.Empty(start.Host.Errors);
     }
-
-    /// <summary>Lines that are error lines by design: the ad network's status and the underwater shark's desktop note.</summary>
-    private static bool KnownLine(string line) => line.StartsWith("Pallaran ", StringComparison.Ordinal) || line == "Not Mobile";
 }

@@ -92,7 +92,6 @@ public sealed class FirstStartRoadTests : IClassFixture<PublisherFixture>, IDisp
         Assert.True(start.RunUntil(() => carousel.items.Count > 0 && carousel.items.All(page => page.Exists() && page.GetComponentInChildren<Image>()?.sprite != null)),
             $"the carousel's pages have no pictures: {string.Join(", ", carousel.items.Select(p => p.Exists() ? p.name + ":" + (p.GetComponentInChildren<Image>()?.sprite != null) : "gone"))}");
         Assert.Equal(SliderMenuAdHandler.Instance!.pkgs.Count, carousel.childCount);
-        // The ad network's status lines are error lines by design; nothing else may be.
-        Assert.DoesNotContain(start.Host.Errors, line => !line.StartsWith("Pallaran ", StringComparison.Ordinal));
+        DesignedErrorLines.AssertNoOther(start.Host);
     }
 }

@@ -7,9 +7,6 @@ namespace Reefbite.Game.Tests.Roads;
 public sealed class SoakTests
 {
     private const float GameHour = 3600f;
-
-    /// <summary>The underwater shark's line at each round's start on a build that is not a touch device.</summary>
-    private const string DesktopShark = "Not Mobile";
     private readonly Xunit.Abstractions.ITestOutputHelper _output;
 
     public SoakTests(Xunit.Abstractions.ITestOutputHelper output) => _output = output;
@@ -27,7 +24,7 @@ public sealed class SoakTests
         {
             cycle++;
             paid += UnderwaterRoundRoad.PlayOneRound(menu, catchScore: 500 * (cycle % 7));
-            Assert.DoesNotContain(menu.Host.Errors, line => line != DesktopShark);
+            DesignedErrorLines.AssertNoOther(menu.Host);
             GC.Collect();
             GC.WaitForPendingFinalizers();
             heaps.Add(GC.GetTotalMemory(forceFullCollection: true));
