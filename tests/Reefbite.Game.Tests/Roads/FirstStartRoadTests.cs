@@ -92,6 +92,11 @@ public sealed class FirstStartRoadTests : IClassFixture<PublisherFixture>, IDisp
         Assert.True(start.RunUntil(() => carousel.items.Count > 0 && carousel.items.All(page => page.Exists() && page.GetComponentInChildren<Image>()?.sprite != null)),
             $"the carousel's pages have no pictures: {string.Join(", ", carousel.items.Select(p => p.Exists() ? p.name + ":" + (p.GetComponentInChildren<Image>()?.sprite != null) : "gone"))}");
         Assert.Equal(SliderMenuAdHandler.Instance!.pkgs.Count, carousel.childCount);
+
+        // The back key closes the carousel, not the game.
+        start.Host.PressKey(Keys.Back);
+        Assert.False(SliderMenuAdHandler.Instance.SliderMenuAd.activeSelf);
+        Assert.Empty(start.Native.Journal.Dialogs);
         DesignedErrorLines.AssertNoOther(start.Host);
     }
 }

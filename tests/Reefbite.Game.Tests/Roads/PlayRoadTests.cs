@@ -107,4 +107,32 @@ public sealed class PlayRoadTests : IDisposable
         Assert.Equal(afterWin, _game.Coins);
         DesignedErrorLines.AssertNoOther(Host);
     }
+
+    [Fact]
+    public void Underwater_a_round_revived_by_video_ends_pays_its_band_and_goes_home()
+    {
+        _menu.OpenCarousel("Btn_UnderWater");
+        _menu.TapModel("SharkModels/Surface_1");
+        _menu.Until("the underwater round", () => Host.ActiveScene == SceneNames.UnderWaterScene && GameManagerUW._gameMgrUW.Exists());
+        Host.Step();
+        var round = new UnderwaterRound(Host);
+
+        round.RunUntilOffer();
+        WatchTheVideo("RevivePopUps/PopUp_TimeVideo/Btn_WatchVideo");
+        _menu.Until("the life paid", () => !round.TimePopUp.activeSelf && round.Bar > 90f, 3f);
+
+        // The shark eats its way to a score, and the next empty bar ends the round at once.
+        StaticVariables._levelScore = 4200;
+        _menu.Until("the round's result", () => round.Result.activeSelf, 60f);
+        Host.RunFor(1.5f);
+        int paid = UnderwaterCoinBands.CoinsFor(4200);
+        Assert.Equal(paid.ToString(), round.ResultText("Toatl_Lc"));
+        Assert.Equal(6000 + paid, _game.Coins);
+
+        Tap("LevelComPleat_canvas/ResultPanel/Btn_Home");
+        _menu.Until("the menu", () => Host.ActiveScene == SceneNames.SharkMenuFinal, 15f);
+        Host.RunFor(1f);
+        Assert.Equal(6000 + paid, _game.Coins);
+        DesignedErrorLines.AssertNoOther(Host);
+    }
 }
