@@ -5,9 +5,10 @@ namespace Reefbite.Desktop.Tests;
 /// <summary>
 /// Saves a picture of every scene of the game and every panel it hides (see <see cref="EveryScreenProgram"/>)
 /// at 1280x800 and 1920x1080 into screenshots/every-screen, for a person to open and judge. The checks only
-/// make sure each scene's process ran and left its pictures at the size asked for.
+/// make sure each scene's process ran and left its pictures at the size asked for. Forty-odd window processes take
+/// minutes, so the pictures are taken on request (category "Pictures"), not in every test run.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait("Category", "Pictures")]
 public sealed class EveryScreenPictures(XServer x) : IDisposable
 {
     private static readonly string Folder = Path.Combine(Screenshots.Folder, "every-screen");
