@@ -13,6 +13,13 @@ public static class ScreenshotProgram
     {
         if (ValueOf(args, "--game-screen") is { } screen && ValueOf(args, "--out") is { } shot && ValueOf(args, "--data") is { } data)
             return GameScreenProgram.Run(screen, shot, ValueOf(args, "--server"), data);
+        if (ValueOf(args, "--legacy-screen") is { } older && ValueOf(args, "--out") is { } olderShot && ValueOf(args, "--data") is { } olderData)
+            return LegacyScreenProgram.Run(older, olderShot, olderData);
+        if (ValueOf(args, "--play-screen") is { } play && ValueOf(args, "--out") is { } playShot && ValueOf(args, "--data") is { } playData)
+            return PlayScreenProgram.Run(play, playShot, playData);
+        if (ValueOf(args, "--menu-screen") is { } menu && ValueOf(args, "--out") is { } menuShot &&
+            ValueOf(args, "--size") is { } size && ValueOf(args, "--data") is { } menuData)
+            return MenuScreenProgram.Run(menu, menuShot, size, menuData);
         if (ValueOf(args, "--surface-screen") is { } surface && ValueOf(args, "--out") is { } picture && ValueOf(args, "--data") is { } folder)
             return SurfaceScreenProgram.Run(surface, picture, folder);
         string? scene = ValueOf(args, "--screenshot-scene"), output = ValueOf(args, "--out");

@@ -23,6 +23,9 @@ public static class ScreenshotScenes
         ["primitives"] = Primitives,
         ["clip"] = () => ClipModel(0f),
         ["clip-later"] = () => ClipModel(1f),
+        ["lights"] = LightAndTextureScenes.Lights,
+        ["wrap"] = LightAndTextureScenes.Wrap,
+        ["particle-textures"] = LightAndTextureScenes.ParticleTextures,
     };
 
     // Left: an unlit red cube half hidden by a see-through white quad; right: a white cube lit green from

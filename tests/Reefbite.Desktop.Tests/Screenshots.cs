@@ -18,6 +18,16 @@ public static class Screenshots
         return Run(x, "game-" + screen, args.ToArray());
     }
 
+    /// <summary>One of the older texture-button screens opened from its scene (see <see cref="LegacyScreenProgram"/>).</summary>
+    public static Texture TakeLegacy(XServer x, string scene, string dataFolder) =>
+        Run(x, "legacy-" + scene, "--legacy-screen", scene, "--data", dataFolder);
+
+    /// <summary>A play scene opened directly and played a little (see <see cref="PlayScreenProgram"/>).</summary>
+    public static Texture TakePlay(XServer x, string screen, string dataFolder) =>
+        Run(x, screen, "--play-screen", screen, "--data", dataFolder);
+    /// <summary>A menu scene at a window size, its buttons pressed by name (see <see cref="MenuScreenProgram"/>).</summary>
+    public static Texture TakeMenu(XServer x, string screen, int width, int height, string dataFolder) =>
+        Run(x, $"menu-{screen}-{width}x{height}", "--menu-screen", screen, "--size", $"{width}x{height}", "--data", dataFolder);
     /// <summary>A screen of the first land, opened straight away (see <see cref="SurfaceScreenProgram"/>).</summary>
     public static Texture TakeSurface(XServer x, string screen, string dataFolder) =>
         Run(x, "surface-" + screen, "--surface-screen", screen, "--data", dataFolder);

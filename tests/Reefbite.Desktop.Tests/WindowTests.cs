@@ -62,6 +62,32 @@ public sealed class WindowTests(XServer x)
         { "clip-later", 424, 200, "#1A1A4C", 2, "and away from the right" },
         { "clip-later", 216, 138, "#00FF00", 2, "the bubble has risen" },
         { "clip-later", 216, 262, "#1A1A4C", 2, "from where it was" },
+        // Ambient 0.1; point light (1, 0.6, 0.2) one unit from the wall at 1 - d/range squared: 0.44 at its foot.
+        { "lights", 181, 200, "#8B5E30", 3, "a point light lights the wall in front of it with its colour" },
+        // A unit along the wall from its foot: sqrt 2 away and at 45 degrees, 0.2 of its colour.
+        { "lights", 181, 235, "#4C3823", 3, "less a unit away along the wall" },
+        { "lights", 320, 200, "#1A1A1A", 2, "and not at all beyond its range" },
+        // The spot light three units from the wall at half its range: 0.25 of white inside its cone.
+        { "lights", 459, 200, "#595959", 3, "a spot light lights the wall inside its cone" },
+        { "lights", 459, 148, "#1A1A1A", 2, "and not outside it, though within its range" },
+        { "lights", 320, 100, "#1A1A1A", 2, "a light behind a surface does not light its front" },
+        { "lights", 320, 300, "#1A1A1A", 2, "a light of no intensity lights nothing" },
+        // Texels of 17 pixels, filtered: probes sit within a pixel of a texel's middle.
+        { "wrap", 121, 191, "#0000FF", 12, "a repeating material tiles its picture: blue comes again above the first tile" },
+        { "wrap", 155, 174, "#FF0000", 12, "and red again right of the first tile, where clamping would smear green" },
+        { "wrap", 337, 182, "#FF0000", 12, "an offset of 100000.5 on a repeating material scrolls the left column to the right" },
+        { "wrap", 302, 182, "#00FF00", 12, "and the right column to the left" },
+        { "wrap", 398, 191, "#FF0000", 12, "a material that clamps stretches the top row of a repeating texture" },
+        { "wrap", 502, 191, "#0000FF", 12, "the same texture in the same frame repeats through a material that leaves it be" },
+        // Particles of three units: texels of 52 pixels, probed at their middles.
+        { "particle-textures", 155, 174, "#FF0000", 6, "a particle shows its system's texture upright: red at the top left" },
+        { "particle-textures", 207, 174, "#00FF00", 6, "green at the top right" },
+        { "particle-textures", 155, 226, "#0000FF", 6, "blue at the bottom left" },
+        { "particle-textures", 207, 226, "#FFFFFF", 6, "white at the bottom right" },
+        { "particle-textures", 294, 200, "#FFFF00", 6, "an alpha particle covers the background where its texture is opaque" },
+        { "particle-textures", 346, 200, "#1A1A4C", 6, "and lets it through where the texture is see-through" },
+        // Background (0.1, 0.1, 0.3) plus twice (0.4, 0.2, 0); laid over by alpha it would be (0.4, 0.2, 0).
+        { "particle-textures", 459, 200, "#E6804C", 3, "additive particles add their colour to the background and to each other" },
     };
 
     [WindowTheory]
@@ -103,6 +129,9 @@ public sealed class WindowTests(XServer x)
     [InlineData("overlay")]
     [InlineData("primitives")]
     [InlineData("clip")]
+    [InlineData("lights")]
+    [InlineData("wrap")]
+    [InlineData("particle-textures")]
     public void A_screenshot_is_the_window_size_and_not_blank(string scene)
     {
         var shot = Shot(scene);

@@ -39,7 +39,7 @@ public sealed class XServer : IDisposable
         {
             if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
             var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true };
-            foreach (string arg in new[] { ":" + number, "-screen", "0", "1600x1000x24", "-nolisten", "tcp" })
+            foreach (string arg in new[] { ":" + number, "-screen", "0", "2048x1280x24", "-nolisten", "tcp" })
                 start.ArgumentList.Add(arg);
             var process = Process.Start(start)!;
             process.ErrorDataReceived += (_, _) => { };

@@ -15,7 +15,9 @@ internal sealed class ContentFixture : IDisposable
 
     public ContentFixture Write(string relativePath, string text)
     {
-        File.WriteAllText(Path.Combine(Folder, relativePath), text);
+        string path = Path.Combine(Folder, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
         return this;
     }
 

@@ -75,6 +75,7 @@ public class LogBookTests
             Assert.Equal(20_000, host.Log.Count(line => line == "Not Mobile"));
             Assert.Single(host.World.Log.Entries, e => e.Text == "Not Mobile");
             for (int i = 0; i < 20_000; i++) host.World.Log.Info("line " + i);
+            Assert.Contains("line 19998", host.Log);   // the first walk compiles its code; only later walks are measured
             before = GC.GetAllocatedBytesForCurrentThread();
             Assert.Contains("line 19999", host.Log);
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);   // walked, not copied

@@ -73,4 +73,20 @@ public class RenderingParticleTests
         world.Step(30, 0.05f);
         Assert.Equal(before, system.particles.Select(p => p.position).ToArray());
     }
+
+    [Fact]
+    public void Scene_data_gives_a_system_its_texture_and_blend_mode()
+    {
+        using var content = new ContentFixture("Night").Texture("spark", 4, 4, Color.White).Scene("Night", """
+            [ { "name": "Torch", "components": [{ "type": "ParticleSystem", "texture": "spark", "blendMode": "Additive" }] },
+              { "name": "Smoke", "components": [{ "type": "ParticleSystem" }] } ]
+            """);
+        using var world = new TestWorld(contentFolder: content.Folder);
+        world.World.Scenes.LoadNow("Night");
+
+        var torch = GameObject.Find("Torch")!.GetComponent<ParticleSystem>()!;
+        Assert.Equal((4, ParticleBlendMode.Additive), (torch.texture!.width, torch.blendMode));
+        var smoke = GameObject.Find("Smoke")!.GetComponent<ParticleSystem>()!;
+        Assert.Equal((null, ParticleBlendMode.Alpha), (smoke.texture, smoke.blendMode));
+    }
 }

@@ -61,6 +61,29 @@ public class SceneTests
         Assert.Contains("Scene loaded: Menu", world.World.Log.Entries.Select(e => e.Text));
     }
 
+    // "type" names the component, so a light's own type comes from "lightType", in a scene and in a prefab override.
+    [Fact]
+    public void A_components_own_type_is_set_by_its_name_and_type()
+    {
+        using var content = new ContentFixture("Beach")
+            .Write("prefabs/Lantern.prefab.json", """{ "name": "Lantern", "components": [{ "type": "Light", "lightType": "Point", "range": 4 }] }""")
+            .Scene("Beach", """
+                [ { "name": "Torch", "components": [{ "type": "Light", "lightType": "Point", "range": 6, "color": "#FFA040FF" }] },
+                  { "name": "Beam", "components": [{ "type": "Light", "lightType": "Spot", "spotAngle": 40 }] },
+                  { "name": "Sun", "components": [{ "type": "Light" }] },
+                  { "prefab": "Lantern", "name": "Lamp", "components": [{ "type": "Light", "lightType": "Spot" }] } ]
+                """);
+        using var world = new TestWorld(contentFolder: content.Folder);
+        world.World.Scenes.LoadNow("Beach");
+
+        Light LightOf(string name) => GameObject.Find(name)!.GetComponent<Light>()!;
+        Assert.Equal((LightType.Point, 6f), (LightOf("Torch").type, LightOf("Torch").range));
+        Assert.Equal((LightType.Spot, 40f), (LightOf("Beam").type, LightOf("Beam").spotAngle));
+        Assert.Equal(LightType.Directional, LightOf("Sun").type);
+        Assert.Equal((LightType.Spot, 4f), (LightOf("Lamp").type, LightOf("Lamp").range));
+        Assert.Single(GameObject.Find("Lamp")!.GetComponents<Light>());
+    }
+
     public static TheoryData<string, string, string> Mistakes => new()
     {
         { """[{ "name": "A", "components": [{ "type": "NoSuchType" }] }]""", "'A'", "unknown component type 'NoSuchType'" },
@@ -74,6 +97,8 @@ public class SceneTests
         { """[{ "name": "A", "components": [{ "type": "SceneProbe", "mood": true }] }]""", "'A', field 'SceneProbe.mood'", "not one of Calm, Hungry" },
         { """[{ "name": "A", "components": [5] }]""", "'A', field 'type'", "each component needs a \"type\"" },
         { """[{ "name": "A", "prefab": 5 }]""", "'A', field 'prefab'", "expected a prefab name" },
+        { """[{ "name": "A", "components": [{ "type": "Light", "lightType": "Torch" }] }]""", "'A', field 'Light.lightType'", "not one of Directional, Point, Spot" },
+        { """[{ "name": "A", "components": [{ "type": "SceneProbe", "sceneProbeType": 1 }] }]""", "'A', field 'SceneProbe.sceneProbeType'", "no settable member" },
     };
 
     [Theory, MemberData(nameof(Mistakes))]

@@ -27,8 +27,14 @@ internal sealed class AdvertStart : IDisposable
             Thread.Sleep(1);
         }
         Assert.Equal(SceneNames.SharkMenuFinal, Host.ActiveScene);
+        // The menu asks for a rewarded video when it starts; a bare scene takes its place before it does, so
+        // the hub's requests are the test's own.
+        Host.World.Scenes.AddInline(QuietScene, $$"""{ "name": "{{QuietScene}}", "objects": [] }""");
+        Host.LoadScene(QuietScene);
         Hub.isInternetAvailable = online;
     }
+
+    private const string QuietScene = "AdvertTestScene";
 
     public HeadlessHost Host { get; }
     public PluginManager Hub => PluginManager.Instance!;

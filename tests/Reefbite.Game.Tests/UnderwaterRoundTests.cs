@@ -56,6 +56,15 @@ public sealed class UnderwaterRoundTests : IDisposable
         Assert.Equal(2100, _uw.Coins);
         Assert.Equal(1, MyGamePrefs.LevelCompletCount);
         Assert.Equal(Vector3.One, UnderwaterRound.Find("LevelComPleat_canvas/ResultPanel/Btn_Video").transform.localScale with { Z = 1 });
+
+        var ended = _uw.Round;
+        _uw.TapButton("LevelComPleat_canvas/ResultPanel/Btn_Retry");
+        _harness.Host.Until("a new round", () => GameManagerUW._gameMgrUW.Exists() && GameManagerUW._gameMgrUW != ended, 1f);
+        _harness.Host.Step();
+        Assert.Equal(SceneNames.UnderWaterScene, _harness.Host.ActiveScene);
+        Assert.Equal(300f, _uw.Bar, 1f);
+        Assert.False(StaticVariables._sharkDead);
+        Assert.Equal(0, StaticVariables._levelScore);
     }
 
     [Fact]
@@ -103,6 +112,7 @@ public sealed class UnderwaterRoundTests : IDisposable
         float bar = _uw.Bar;
         _harness.Host.RunFor(2f);
         Assert.Equal(bar, _uw.Bar);
+        Assert.True(float.IsFinite(_uw.Shark.jumpSpeed), "the speed of a frame of no time");
 
         _uw.TapButton("Canvase_Pauses/PausePanel/Btn_Close_UndrWater");
         Assert.Equal(1f, Time.Scale);

@@ -21,6 +21,7 @@ public static class Generator
         ("screens", Screens.Write),
         ("legacy", LegacyKit.Write),
         ("promo", Promo.Write),
+        ("legacy-screens", LegacyScreens.Write),
     ];
 
     /// <summary>

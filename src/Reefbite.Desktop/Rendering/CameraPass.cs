@@ -17,6 +17,7 @@ internal sealed class CameraPass(LitShader shader, MeshPass meshes, ParticlePass
         Clear(camera, x, y, width, height);
         var matrices = CameraMatrices.For(camera, (float)width / height);
         Begin(matrices, x, y, width, height);
+        lights.Gather(scene.Lights, scene.Settings, camera.transform.position);
         shader.SetScene(lights, camera.transform.position, scene.Settings);
         meshes.Draw(scene.Renderers, camera.transform.position);
         texts.Draw(scene.Texts);

@@ -49,7 +49,7 @@ internal sealed unsafe class MeshPass
     {
         if (!_meshes.TryGet(surface.Mesh, out var gpu)) return;
         _shader.SetSurface(surface.UvOffset, surface.UvScale, surface.Unlit);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(surface.Texture);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(surface.Texture, surface.Wrap);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(surface.Color);
         Raylib.DrawMesh(gpu, _material, CameraMatrices.ForRaylib(surface.Model));
     }

@@ -1,8 +1,13 @@
+using Raylib_cs;
+using Color = Reefbite.Engine.Color;
+using Texture = Reefbite.Engine.Texture;
+
 namespace Reefbite.Desktop;
 
 /// <summary>
 /// The engine's live particles as billboards: squares of each particle's size and colour turned to face the
-/// camera, each a soft round dot.
+/// camera, showing their system's texture (a soft round dot when it has none), one batch per system,
+/// blended by alpha or added as the system says.
 /// </summary>
 internal sealed class ParticlePass(TextureCache textures)
 {
@@ -12,21 +17,26 @@ internal sealed class ParticlePass(TextureCache textures)
 
     public void Draw(IReadOnlyList<ParticleSystem> systems, Camera camera)
     {
-        if (systems.Count == 0) return;
         Vector3 right = camera.transform.right, up = camera.transform.up;
-        QuadBatch.Begin(textures.Get(_dot).Id);
-        for (int s = 0; s < systems.Count; s++)
+        for (int s = 0; s < systems.Count; s++) DrawSystem(systems[s], right, up);
+    }
+
+    private void DrawSystem(ParticleSystem system, Vector3 right, Vector3 up)
+    {
+        var picture = system.texture is { IsDestroyed: false } own ? own : _dot;
+        bool additive = system.blendMode == ParticleBlendMode.Additive;
+        if (additive) Raylib.BeginBlendMode(BlendMode.Additive);
+        QuadBatch.Begin(textures.Get(picture, TextureWrapMode.Clamp).Id);
+        var particles = system.particles;
+        for (int i = 0; i < particles.Count; i++)
         {
-            var particles = systems[s].particles;
-            for (int i = 0; i < particles.Count; i++)
-            {
-                var p = particles[i];
-                Vector3 r = right * (p.size / 2f), u = up * (p.size / 2f);
-                QuadBatch.Quad(p.position - r + u, p.position - r - u, p.position + r - u, p.position + r + u, WholePicture,
-                    RaylibColors.From(p.color));
-            }
+            var p = particles[i];
+            Vector3 r = right * (p.size / 2f), u = up * (p.size / 2f);
+            QuadBatch.Quad(p.position - r + u, p.position - r - u, p.position + r - u, p.position + r + u, WholePicture,
+                RaylibColors.From(p.color));
         }
         QuadBatch.End();
+        if (additive) Raylib.EndBlendMode();
     }
 
     // White, opaque in the middle and fading to nothing at the rim.

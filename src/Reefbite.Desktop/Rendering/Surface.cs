@@ -1,8 +1,11 @@
 namespace Reefbite.Desktop;
 
-/// <summary>What one renderer draws this frame: a mesh, where, and how its surface looks.</summary>
+/// <summary>
+/// What one renderer draws this frame: a mesh, where, and how its surface looks. A repeating texture's offset
+/// is taken into 0..1, which shows the same picture and keeps a long scroll from losing precision.
+/// </summary>
 internal readonly record struct Surface(Mesh Mesh, Matrix4x4 Model, Texture? Texture, Color Color, Vector2 UvOffset,
-    Vector2 UvScale, bool Unlit, bool Transparent)
+    Vector2 UvScale, bool Unlit, bool Transparent, TextureWrapMode Wrap = TextureWrapMode.Clamp)
 {
     private static readonly Material DefaultMaterial = new();
 
@@ -21,11 +24,17 @@ internal readonly record struct Surface(Mesh Mesh, Matrix4x4 Model, Texture? Tex
         };
         if (mesh == null || mesh.IsDestroyed) return false;
         var material = renderer.sharedMaterial ?? DefaultMaterial;
+        var wrap = material.MainTextureWrap;
+        var offset = wrap == TextureWrapMode.Repeat ? Wrapped(material.mainTextureOffset) : material.mainTextureOffset;
         surface = new Surface(mesh, renderer.transform.LocalToWorld, material.mainTexture, material.color,
-            material.mainTextureOffset, material.mainTextureScale, material.unlit,
-            material.transparent || material.color.a < 0.999f);
+            offset, material.mainTextureScale, material.unlit, material.transparent || material.color.a < 0.999f, wrap);
         return true;
     }
+
+    private static Vector2 Wrapped(Vector2 offset) =>
+        float.IsFinite(offset.X) && float.IsFinite(offset.Y)
+            ? new Vector2(offset.X - MathF.Floor(offset.X), offset.Y - MathF.Floor(offset.Y))
+            : Vector2.Zero;
 
     private static bool TryResolveSprite(SpriteRenderer sprite, out Surface surface)
     {

@@ -33,7 +33,6 @@ internal sealed class WorldRenderer : IDisposable
     {
         int width = world.Screen.Width, height = world.Screen.Height;
         _scene.Gather(world);
-        _lights.Gather(_scene.Lights, _scene.Settings);
         foreach (var camera in _scene.Cameras) _cameraPass.Draw(camera, _scene, _lights, width, height);
         _painter.ScreenHeight = height;
         _gui.Draw(world);

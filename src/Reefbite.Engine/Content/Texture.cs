@@ -2,9 +2,13 @@ using StbImageSharp;
 
 namespace Reefbite.Engine;
 
+/// <summary>How a texture is sampled beyond 0..1: its edge pixels stretched on, or the picture over again.</summary>
+public enum TextureWrapMode { Clamp, Repeat }
+
 /// <summary>
 /// An RGBA image with its top row first. Pixels are kept so the size is known headless; the backend uploads
-/// them and re-uploads when <see cref="Version"/> changes.
+/// them and re-uploads when <see cref="Version"/> changes. A material may sample it with a wrap mode of its
+/// own (<see cref="Material.wrapMode"/>).
 /// </summary>
 public sealed class Texture : Asset
 {
@@ -21,7 +25,13 @@ public sealed class Texture : Asset
     public int height { get; }
     public byte[] Pixels { get; }
     public int Version { get; private set; }
-    public bool Repeat { get; set; }
+    public TextureWrapMode wrapMode { get; set; }
+
+    public bool Repeat
+    {
+        get => wrapMode == TextureWrapMode.Repeat;
+        set => wrapMode = value ? TextureWrapMode.Repeat : TextureWrapMode.Clamp;
+    }
 
     /// <summary>Decodes PNG, JPEG, BMP, TGA or GIF bytes; false for anything else, never an exception.</summary>
     public static bool TryDecode(byte[] bytes, string name, out Texture? texture, out string? error)

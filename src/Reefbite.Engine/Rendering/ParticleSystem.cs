@@ -1,11 +1,19 @@
 namespace Reefbite.Engine;
 
 /// <summary>
+/// How particles meet what is behind them: Alpha lays them over it by their alpha (smoke, bubbles, blood);
+/// Additive adds their light to it (sparks, glows, fire).
+/// </summary>
+public enum ParticleBlendMode { Alpha, Additive }
+
+/// <summary>
 /// Particles simulated in the engine and drawn by the backend from <see cref="particles"/>: while playing it
 /// emits <see cref="emissionRate"/> a second (and <see cref="burstCount"/> at each start) from its object, into
 /// a cone around the object's forward, each particle living <see cref="startLifetime"/> seconds. Stop ends the
 /// emission and lets live particles finish; Clear removes them. Runs on scaled time after the frame's updates.
-/// Its random draws are its own, so effects never change the game's random sequence.
+/// Its random draws are its own, so effects never change the game's random sequence. Each particle is drawn
+/// as a square of its size facing the camera, showing <see cref="texture"/> tinted by its colour, blended
+/// over what is behind it or added to it as <see cref="blendMode"/> says.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
@@ -35,6 +43,11 @@ public sealed class ParticleSystem : Behaviour
 
     /// <summary>Scales world gravity on the particles.</summary>
     public float gravityModifier;
+
+    /// <summary>The picture each particle shows; unset, a soft round dot.</summary>
+    public Texture? texture;
+
+    public ParticleBlendMode blendMode = ParticleBlendMode.Alpha;
 
     [NonSerialized] private readonly List<Particle> _particles = new();
     [NonSerialized] private Random? _random;

@@ -5,14 +5,16 @@ namespace Reefbite.Engine;
 /// <summary>
 /// Builds game objects from scene or prefab data. Objects are made first, with no engine calls, then every
 /// object reference is resolved, then the finished tree is activated. Any mismatch between the data and the
-/// code throws a <see cref="SceneDataException"/> naming the file, object and field.
+/// code throws a <see cref="SceneDataException"/> naming the file, object and field. A component entry's
+/// "type" names the component; a component's own member called <c>type</c> is set by its name in camel case
+/// followed by "Type": <c>{"type": "Light", "lightType": "Point", "range": 6}</c>.
 /// </summary>
 internal sealed class SceneBuilder
 {
     private static readonly HashSet<string> ObjectKeys =
         new() { "name", "tag", "active", "position", "rotation", "scale", "layer", "components", "children", "prefab" };
 
-    private static readonly HashSet<string> ComponentKeys = new() { "type" };
+    private static readonly HashSet<string> ComponentKeys = new() { MemberTable.ComponentKey };
 
     /// <summary>How scene and prefab files are read: comments and trailing commas allowed.</summary>
     public static readonly JsonDocumentOptions DocumentOptions =
@@ -140,7 +142,7 @@ internal sealed class SceneBuilder
             throw new SceneDataException(_file, path, "components", "expected an array");
         foreach (var entry in components.EnumerateArray())
         {
-            if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("type", out var typeName) ||
+            if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty(MemberTable.ComponentKey, out var typeName) ||
                 typeName.ValueKind != JsonValueKind.String)
                 throw new SceneDataException(_file, path, "type", "each component needs a \"type\"");
             var type = ComponentTypes.Find(typeName.GetString()!, out var problem)

@@ -38,6 +38,7 @@ internal sealed class SceneValues
         if (type == typeof(Color)) return ReadColor(json);
         if (type == typeof(object)) return ReadLoose(json);
         if (type == typeof(GameObject) || typeof(Component).IsAssignableFrom(type)) return ReadReference(json, type);
+        if (type == typeof(Material) && json.ValueKind == JsonValueKind.Object) return ReadMaterial(json, onReference);
         if (typeof(Asset).IsAssignableFrom(type)) return ReadAsset(json, type);
         if (type == typeof(SceneEvent)) return ReadEvent(json, onReference);
         if (type.IsArray) return ReadArray(json, type.GetElementType()!, onReference);
@@ -158,6 +159,14 @@ internal sealed class SceneValues
         string name = json.GetString()!;
         if (!_content.CanLoad(type)) throw new FormatException($"assets of type {type.Name} cannot be loaded by name");
         return _content.Load(type, name) ?? throw new FormatException($"no {type.Name} asset named '{name}'");
+    }
+
+    /// <summary>A material written out in place of a material file's name: the same fields, for this member alone.</summary>
+    private Material ReadMaterial(JsonElement json, Action<object> onReference)
+    {
+        var material = new Material { name = "inline material" };
+        Fill(material, json, onReference);
+        return material;
     }
 
     private object ReadEvent(JsonElement json, Action<object> onReference)

@@ -74,8 +74,18 @@ public sealed partial class ClickEventManager
         switch (name)
         {
             case "Btn_fb": ShareOnFacebook(); return true;
+            case "Btn_RateYes": Surface(level => level.RateNow()); return true;
+            case "Btn_RateLater": Surface(level => level.RateLater()); return true;
+            case "Btn_RateNo": Surface(level => level.RateNo()); return true;
+            case "Btn_YesQuit": Surface(level => level.YesQuitLevel()); return true;
+            case "Btn_NoQuit": Surface(level => level.NoQuitLevel()); return true;
             default: return false;
         }
+    }
+
+    private static void Surface(Action<GameManager> answer)
+    {
+        if (GameManager._gameManagerScript.Exists()) answer(GameManager._gameManagerScript);
     }
 
     private static void ShareOnFacebook()

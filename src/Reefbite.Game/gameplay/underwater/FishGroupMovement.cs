@@ -23,6 +23,8 @@ public sealed class FishGroupMovement : Behaviour
     private Vector2 _rdmPosi;
     private readonly List<GameObject> _fishes;
     private int _fishWithBodies;
+    private Leg _towardEnd;
+    private Leg _towardStart;
 
     public FishGroupMovement() => _fishes = new List<GameObject>();
 
@@ -50,22 +52,38 @@ public sealed class FishGroupMovement : Behaviour
         }
     }
 
-    public void IniPosi() => SwimToward(_endPosi, nameof(IniPosi), nameof(EndPosi));
+    public void IniPosi() => SwimToward(_endPosi, ref _towardEnd, nameof(IniPosi), nameof(EndPosi));
 
-    public void EndPosi() => SwimToward(_iniPosi, nameof(EndPosi), nameof(IniPosi));
+    public void EndPosi() => SwimToward(_iniPosi, ref _towardStart, nameof(EndPosi), nameof(IniPosi));
 
-    private void SwimToward(Transform? point, string legName, string next)
+    private void SwimToward(Transform? point, ref Leg leg, string legName, string next)
     {
         if (!point.Exists()) return;
         Vector3 to = point.position;
-        foreach (var fish in _fishes)
-            Tween.LookTo(fish, Tween.Args("looktarget", to, "time", 1.5, "easetype", Ease.InOutSine));
-        var move = _zDepth
+        // A leg's tables are read when its tweens start, so one pair serves every start of that leg.
+        if (leg.Look == null || leg.To != to || leg.Speed != _speed) leg = NewLeg(to, legName, next);
+        foreach (var fish in _fishes) Tween.LookTo(fish, leg.Look!);
+        Tween.MoveTo(gameObject, leg.Move!);
+    }
+
+    private Leg NewLeg(Vector3 to, string legName, string next) => new()
+    {
+        To = to,
+        Speed = _speed,
+        Look = Tween.Args("looktarget", to, "time", 1.5, "easetype", Ease.InOutSine),
+        Move = _zDepth
             ? Tween.Args("name", legName, "x", to.X, "y", to.Y, "z", to.Z, "speed", _speed, "delay", 0,
                 "easetype", Ease.InOutSine, "OnComplete", next, "OnCompleteTarget", gameObject)
             : Tween.Args("name", legName, "x", to.X, "y", to.Y, "speed", _speed, "delay", 0,
-                "easetype", Ease.InOutSine, "OnComplete", next, "OnCompleteTarget", gameObject);
-        Tween.MoveTo(gameObject, move);
+                "easetype", Ease.InOutSine, "OnComplete", next, "OnCompleteTarget", gameObject),
+    };
+
+    private struct Leg
+    {
+        public Vector3 To;
+        public float Speed;
+        public TweenArgs? Look;
+        public TweenArgs? Move;
     }
 
     protected override void OnFrame() => CheckFishes();

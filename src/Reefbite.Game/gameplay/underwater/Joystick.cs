@@ -7,10 +7,16 @@ namespace Reefbite.Game;
 /// </summary>
 public sealed class Joystick : JoystickAbstract
 {
+    private bool _measured;
+
     protected override void TypeSpecificOnEnable()
     {
         gui = GetComponent<GuiTexture>();
+        // Enabled again (after the pause page): the rest place is measured with the knob back on it, not
+        // wherever a finger last left it.
+        if (_measured && gui.Exists()) gui.pixelInset = gui.pixelInset with { x = defaultRect.x, y = defaultRect.y };
         if (gui.Exists()) defaultRect = gui.GetScreenRect();
+        _measured = gui.Exists();
         transform.position = new Vector3(0f, 0f, transform.position.Z);
         guiTouchOffset = new Vector2(defaultRect.width, defaultRect.height) / 2f;
         guiCenter = new Vector2(defaultRect.x, defaultRect.y) + guiTouchOffset;

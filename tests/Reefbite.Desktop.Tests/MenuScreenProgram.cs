@@ -1,0 +1,67 @@
+using Reefbite.Game;
+
+namespace Reefbite.Desktop.Tests;
+
+/// <summary>
+/// Run as a program (--menu-screen NAME --out FILE --size WxH --data DIR), the test assembly opens one menu
+/// scene in the window at that size, presses its buttons by name through the dispatcher, lets the pages
+/// settle and saves the screen as a PNG. (Taps by screen point are the headless tests' business; here the
+/// window's own mouse feeds the input.)
+/// </summary>
+public static class MenuScreenProgram
+{
+    private sealed record Screen(string Scene, Action Setup, (string? Press, float Wait)[] Steps);
+
+    private static readonly IReadOnlyDictionary<string, Screen> Screens = new Dictionary<string, Screen>
+    {
+        ["menu"] = new(SceneNames.SharkMenuFinal, () => Coins(12500), [(null, 12f)]),
+        ["carousel"] = new(SceneNames.SharkMenuFinal, () => Coins(12500),
+            [(null, 1f), ("Btn_Play", 1.5f), ("Btn_Surface", 2.5f)]),
+        ["carousel-shark2"] = new(SceneNames.SharkMenuFinal, () => Coins(12500),
+            [(null, 1f), ("Btn_Play", 1.5f), ("Btn_Surface", 2f), ("Btn_NextShark", 2.5f)]),
+        ["theme"] = new(SceneNames.SharkMenuFinal, () => Coins(12500), [(null, 1f), ("Btn_Play", 2.5f)]),
+        ["store"] = new(SceneNames.SharkMenuFinal, () => Coins(12500), [(null, 1f), ("Btn_Store", 2.5f)]),
+        ["settings"] = new(SceneNames.SharkMenuFinal, () => Coins(12500), [(null, 1f), ("Btn_Settings", 2.5f)]),
+        ["lands"] = new(SceneNames.SharkLevelSelection, () => Coins(12500), [(null, 2f)]),
+        ["lands-closed"] = new(SceneNames.SharkLevelSelection, () => Coins(12500), [(null, 1f), ("Btn_NextIsland", 2.5f)]),
+        ["loading"] = new(SceneNames.LoadingScene, () => StaticVariables._loadScene = SceneNames.SharkLevelSelection, []),
+    };
+
+    private static void Coins(int coins) => Prefs.SetInt(SharkGameEnum._inGameCash, coins);
+
+    public static int Run(string name, string output, string size, string data)
+    {
+        var screen = Screens[name];
+        string[] parts = size.Split('x');
+        int width = int.Parse(parts[0]), height = int.Parse(parts[1]);
+        var clock = new ManualClock();
+        var log = new LogBook();
+        log.Written += entry => Console.WriteLine(entry.ToString());
+        using var world = GameWorld.Create(new WorldOptions
+        {
+            Clock = clock, ContentFolder = ContentLocator.Find(), Store = new FileStore(data, log),
+            App = new AppInfo { DataFolder = data }, ScreenWidth = width, ScreenHeight = height, Strict = true,
+        }, log);
+        using var session = new DesktopSession(world, new WindowOptions
+        {
+            Width = width, Height = height, Title = "menu " + name, Audio = false, TargetFps = 0,
+        });
+        world.MakeCurrent();
+        screen.Setup();
+        world.Scenes.LoadNow(screen.Scene);
+        foreach (var (press, wait) in screen.Steps)
+        {
+            if (press != null) ClickEventManager.CheckGUIClick(press);
+            for (int frame = 0; frame < wait * 60; frame++) Frame(clock, session, null);
+        }
+        Frame(clock, session, null);
+        Frame(clock, session, () => ScreenCapture.SavePng(ScreenCapture.Take(), output));
+        return 0;
+    }
+
+    private static void Frame(ManualClock clock, DesktopSession session, Action? capture)
+    {
+        clock.Advance(1 / 60.0);
+        session.RunFrame(capture);
+    }
+}
