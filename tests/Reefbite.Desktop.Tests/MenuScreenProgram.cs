@@ -14,20 +14,30 @@ public static class MenuScreenProgram
 
     private static readonly IReadOnlyDictionary<string, Screen> Screens = new Dictionary<string, Screen>
     {
-        ["menu"] = new(SceneNames.SharkMenuFinal, () => Coins(12500), [(null, 12f)]),
-        ["carousel"] = new(SceneNames.SharkMenuFinal, () => Coins(12500),
+        ["menu"] = new(SceneNames.SharkMenuFinal, BonusTaken, [(null, 12f)]),
+        ["daily-bonus"] = new(SceneNames.SharkMenuFinal, () => Coins(12500), [(null, 6f)]),
+        ["carousel"] = new(SceneNames.SharkMenuFinal, BonusTaken,
             [(null, 1f), ("Btn_Play", 1.5f), ("Btn_Surface", 2.5f)]),
-        ["carousel-shark2"] = new(SceneNames.SharkMenuFinal, () => Coins(12500),
+        ["carousel-shark2"] = new(SceneNames.SharkMenuFinal, BonusTaken,
             [(null, 1f), ("Btn_Play", 1.5f), ("Btn_Surface", 2f), ("Btn_NextShark", 2.5f)]),
-        ["theme"] = new(SceneNames.SharkMenuFinal, () => Coins(12500), [(null, 1f), ("Btn_Play", 2.5f)]),
-        ["store"] = new(SceneNames.SharkMenuFinal, () => Coins(12500), [(null, 1f), ("Btn_Store", 2.5f)]),
-        ["settings"] = new(SceneNames.SharkMenuFinal, () => Coins(12500), [(null, 1f), ("Btn_Settings", 2.5f)]),
+        ["theme"] = new(SceneNames.SharkMenuFinal, BonusTaken, [(null, 1f), ("Btn_Play", 2.5f)]),
+        ["store"] = new(SceneNames.SharkMenuFinal, BonusTaken, [(null, 1f), ("Btn_Store", 2.5f)]),
+        ["settings"] = new(SceneNames.SharkMenuFinal, BonusTaken, [(null, 1f), ("Btn_Settings", 2.5f)]),
         ["lands"] = new(SceneNames.SharkLevelSelection, () => Coins(12500), [(null, 2f)]),
         ["lands-closed"] = new(SceneNames.SharkLevelSelection, () => Coins(12500), [(null, 1f), ("Btn_NextIsland", 2.5f)]),
         ["loading"] = new(SceneNames.LoadingScene, () => StaticVariables._loadScene = SceneNames.SharkLevelSelection, []),
     };
 
     private static void Coins(int coins) => Prefs.SetInt(SharkGameEnum._inGameCash, coins);
+
+    // Today's bonus was claimed already, so its pop-up leaves the menu alone.
+    private static void BonusTaken()
+    {
+        Coins(12500);
+        Prefs.SetInt(DailyBonusManager.PreviousBonusC, 1);
+        Prefs.SetString(DailyBonusManager.BonusTaken, "true");
+        Prefs.SetString(DailyBonusManager.LastDayTime, DateTime.Now.ToBinary().ToString());
+    }
 
     public static int Run(string name, string output, string size, string data)
     {

@@ -18,7 +18,7 @@ public sealed class MenuScreensTests(XServer x) : IDisposable
     public static TheoryData<string, int, int> Shots()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (string screen in new[] { "menu", "theme", "store", "settings", "carousel", "carousel-shark2", "lands", "lands-closed", "loading" })
+        foreach (string screen in new[] { "menu", "daily-bonus", "theme", "store", "settings", "carousel", "carousel-shark2", "lands", "lands-closed", "loading" })
         {
             data.Add(screen, 1280, 800);
             data.Add(screen, 1920, 1080);

@@ -15,6 +15,11 @@ public static class ScreenshotProgram
             return GameScreenProgram.Run(screen, shot, ValueOf(args, "--server"), data);
         if (ValueOf(args, "--legacy-screen") is { } older && ValueOf(args, "--out") is { } olderShot && ValueOf(args, "--data") is { } olderData)
             return LegacyScreenProgram.Run(older, olderShot, olderData);
+        if (ValueOf(args, "--every-screen") is { } every && ValueOf(args, "--out") is { } everyFolder &&
+            ValueOf(args, "--size") is { } everySize && ValueOf(args, "--data") is { } everyData)
+            return EveryScreenProgram.Run(every, everySize, everyFolder, everyData);
+        if (ValueOf(args, "--window-road") is { } road && ValueOf(args, "--out") is { } roadFolder && ValueOf(args, "--data") is { } roadData)
+            return WindowRoadProgram.Run(road, roadFolder, roadData);
         if (ValueOf(args, "--play-screen") is { } play && ValueOf(args, "--out") is { } playShot && ValueOf(args, "--data") is { } playData)
             return PlayScreenProgram.Run(play, playShot, playData);
         if (ValueOf(args, "--menu-screen") is { } menu && ValueOf(args, "--out") is { } menuShot &&

@@ -83,12 +83,15 @@ public class LandChoiceTests
         Assert.Equal(SceneNames.Level1, StaticVariables._loadScene);
     }
 
-    [Fact]
-    public void The_locks_of_the_open_lands_are_hidden_whatever_the_stored_count()
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 3)]
+    [InlineData(9, 5)]
+    public void The_locks_of_the_open_lands_are_hidden_whatever_the_stored_count(int stored, int open)
     {
-        using var lands = Lands(0, opened: 9);
+        using var lands = Lands(0, opened: stored);
         lands.Settle(0.2f);
         for (int land = 1; land <= CamLevelSelection.LandCount; land++)
-            Assert.False(lands.Shown($"Lands/Level_{land}/Lock"), $"the lock of land {land}");
+            Assert.True(lands.Shown($"Lands/Level_{land}/Island/Lock") == land > open, $"the lock of land {land}");
     }
 }

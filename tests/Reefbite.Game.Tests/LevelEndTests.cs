@@ -89,3 +89,29 @@ public class LevelEndTests
         Assert.True(level.Shown("MenuCanvas/Btn_Play"));
     }
 }
+
+/// <summary>The surface pause buttons of a real land, through the dispatcher.</summary>
+public class SurfacePauseTests
+{
+    [Fact]
+    public void The_pause_button_holds_the_land_and_its_close_button_lets_it_run_again()
+    {
+        using var land = new MenuScreen(SceneNames.Level1, () =>
+        {
+            StaticVariables._sharkSelected = 1;
+            StaticVariables._currentLevel = 1;
+            Prefs.SetString(StoredKeys.HelpShowing, "true");
+        });
+        land.Settle(1f);
+        Time.Scale = 1f;
+        land.Tap("Canvas/InGameHud/Btn_PauseSurface");
+        Assert.Equal(0f, Time.Scale);
+        Assert.True(land.Shown("Canvas/PausePop"));
+        Assert.Contains("Value_Pause: 0", land.Host.Log);
+
+        land.Tap("Canvas/PausePop/Board/Btn_Close_pause");
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(land.Shown("Canvas/PausePop"));
+        Assert.True(land.Shown("Canvas/InGameHud/Btn_PauseSurface"));
+    }
+}

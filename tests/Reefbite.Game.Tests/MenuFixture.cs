@@ -8,10 +8,17 @@ internal sealed class MenuScreen : IDisposable
 {
     private readonly IDisposable? _owner;
 
-    /// <summary>One scene loaded directly, without the services; <paramref name="setup"/> runs after the host is made.</summary>
-    public MenuScreen(string scene, Action? setup = null, string? dataFolder = null)
+    /// <summary>
+    /// One scene loaded directly, without the services; <paramref name="setup"/> runs after the host is made.
+    /// Today's daily bonus counts as taken unless <paramref name="bonusTaken"/> is false, so its pop-up stays shut.
+    /// </summary>
+    public MenuScreen(string scene, Action? setup = null, string? dataFolder = null, bool bonusTaken = true)
     {
-        var play = new PlayHarness(scene, setup, dataFolder);
+        var play = new PlayHarness(scene, () =>
+        {
+            if (bonusTaken) BonusTakenToday();
+            setup?.Invoke();
+        }, dataFolder);
         _owner = play;
         Host = play.Host;
         Host.Step();
@@ -21,6 +28,14 @@ internal sealed class MenuScreen : IDisposable
     public MenuScreen(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The daily bonus was claimed a moment ago.</summary>
+    public static void BonusTakenToday()
+    {
+        Prefs.SetInt(DailyBonusManager.PreviousBonusC, 1);
+        Prefs.SetString(DailyBonusManager.BonusTaken, "true");
+        Prefs.SetString(DailyBonusManager.LastDayTime, DailyBonusManager.LocalNow().ToBinary().ToString());
+    }
     public int Coins => Prefs.GetInt(SharkGameEnum._inGameCash);
 
     public void Until(string description, Func<bool> condition, float maxSeconds = 10f) =>

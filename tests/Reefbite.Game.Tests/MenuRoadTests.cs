@@ -31,6 +31,25 @@ public class MenuRoadTests
     }
 
     [Fact]
+    public void The_whole_road_by_taps_reaches_both_play_modes_as_built()
+    {
+        using (var menu = new MenuScreen(SceneNames.SharkMenuFinal))
+        {
+            menu.OpenCarousel("Btn_UnderWater");
+            menu.TapModel("SharkModels/Surface_1");
+            menu.Until("the underwater round", () => menu.Host.ActiveScene == SceneNames.UnderWaterScene);
+        }
+        using var surface = new MenuScreen(SceneNames.SharkMenuFinal);
+        surface.OpenCarousel("Btn_Surface");
+        surface.TapModel("SharkModels/Surface_1");
+        surface.Until("the land choice", () => surface.Host.ActiveScene == SceneNames.SharkLevelSelection);
+        surface.Settle(1f);
+        surface.TapModel("Lands/Level_1");
+        surface.Until("the first land", () => surface.Host.ActiveScene == SceneNames.Level1);
+        Assert.Equal(1, StaticVariables._levelSelected);
+    }
+
+    [Fact]
     public void A_shark_not_owned_and_a_tap_within_the_arrows_lock_start_nothing()
     {
         using var menu = new MenuScreen(SceneNames.SharkMenuFinal);

@@ -11,7 +11,11 @@ public class SharkBuyingTests
     public void Shark_2_costs_exactly_its_price_and_a_shortfall_only_says_so(int coins, int left, bool bought)
     {
         using var game = new AdvertStart(online: false);
-        game.OpenScene(SceneNames.SharkMenuFinal, () => Prefs.SetInt(SharkGameEnum._inGameCash, coins));
+        game.OpenScene(SceneNames.SharkMenuFinal, () =>
+        {
+            MenuScreen.BonusTakenToday();
+            Prefs.SetInt(SharkGameEnum._inGameCash, coins);
+        });
         var menu = new MenuScreen(game.Host);
         menu.OpenCarousel("Btn_Surface");
         menu.Tap("SharkSelectCanvas/Btn_NextShark");
@@ -82,7 +86,11 @@ public class SharkBuyingTests
     public void Only_a_finished_video_counts_toward_the_shark_of_five_videos()
     {
         using var game = new AdvertStart();
-        game.OpenScene(SceneNames.SharkMenuFinal, () => Prefs.SetInt(StoredKeys.VideosWatched, 1));
+        game.OpenScene(SceneNames.SharkMenuFinal, () =>
+        {
+            MenuScreen.BonusTakenToday();
+            Prefs.SetInt(StoredKeys.VideosWatched, 1);
+        });
         game.VideoReady();
         var menu = new MenuScreen(game.Host);
         menu.OpenCarousel("Btn_Surface");

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Reefbite.Desktop;
 
 /// <summary>
-/// A world shown in the desktop window: opens the window, feeds raylib's input to the world before each
+/// A world shown in the desktop window: opens the window, feeds the window's input to the world before each
 /// frame, draws the world at its draw step, and turns focus changes into the app's pause and resume.
 /// Closing the window quits the world (quit calls, store written).
 /// </summary>
@@ -15,12 +15,14 @@ public sealed class DesktopSession : IDisposable
     private readonly VoicePlayer _voices;
     private readonly FocusWatcher _focus = new();
     private readonly FramePacing _pacing;
+    private readonly IWindowInput _input;
     private bool _disposed;
     private volatile bool _closeRequested;
 
     public DesktopSession(World world, WindowOptions options)
     {
         _world = world;
+        _input = options.Input;
         var flags = ConfigFlags.ResizableWindow;
         if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         FontCache.Prepare(world.Content);
@@ -58,7 +60,7 @@ public sealed class DesktopSession : IDisposable
         _pacing.Follow(_world.Scenes.ActiveName);
         _focus.Update(_world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
         _world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        InputFeeder.Feed(_world.Input, _world.GetSystem<OverlayLayer>(), _world.Screen.Height);
+        InputFeeder.Feed(_input, _world.Input, _world.GetSystem<OverlayLayer>(), _world.Screen.Height);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         _world.Frame();

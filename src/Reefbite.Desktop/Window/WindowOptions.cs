@@ -13,8 +13,12 @@ public sealed record WindowOptions
     /// shows the splash and moves the chain a step, so waiting out the frame time only delays the first real screen.
     /// </summary>
     public IReadOnlySet<string> UnpacedScenes { get; init; } = new HashSet<string>();
+
     public bool Antialiasing { get; init; } = true;
 
     /// <summary>Off for screenshots and benchmarks: nothing to hear, and no device to wait for.</summary>
     public bool Audio { get; init; } = true;
+
+    /// <summary>Where the window reads keys and mouse; the real devices unless a test plays through the window.</summary>
+    public IWindowInput Input { get; init; } = RaylibWindowInput.Instance;
 }

@@ -90,10 +90,13 @@ public sealed class CamLevelSelection : Behaviour
         if (closed && txt_CostOfLevel.Exists()) txt_CostOfLevel.text = PriceOf(n).ToString();
     }
 
-    /// <summary>Hides the locks of the open lands; the list may be shorter or longer than "z".</summary>
+    /// <summary>
+    /// Hides the locks of the open lands; land 1 is open before anything is bought, and the list may be
+    /// shorter or longer than "z".
+    /// </summary>
     public void CheckLandLockStatus()
     {
-        int open = Math.Min(Prefs.GetInt(SharkGameEnum._islandUnlocked), lock_123.Length);
+        int open = Math.Min(Math.Max(Prefs.GetInt(SharkGameEnum._islandUnlocked), 1), lock_123.Length);
         for (int i = 0; i < open; i++) Show(lock_123[i], false);
     }
 

@@ -66,7 +66,12 @@ public sealed partial class ClickEventManager
     }
 
     /// <summary>Play rows of the canvas entry alone; false when the name is not one of them.</summary>
-    private static bool CanvasPlayRow(string name) => false;
+    private static bool CanvasPlayRow(string name)
+    {
+        if (name != "Btn_Close_pause") return false;
+        ResumeSurface();
+        return true;
+    }
 
     /// <summary>Play rows of the texture entry alone; false when the name is not one of them.</summary>
     private static bool TexturePlayRow(string name)
@@ -74,6 +79,7 @@ public sealed partial class ClickEventManager
         switch (name)
         {
             case "Btn_fb": ShareOnFacebook(); return true;
+            case "Btn_Resume": ResumeSurface(); return true;
             case "Btn_RateYes": Surface(level => level.RateNow()); return true;
             case "Btn_RateLater": Surface(level => level.RateLater()); return true;
             case "Btn_RateNo": Surface(level => level.RateNo()); return true;
@@ -95,5 +101,31 @@ public sealed partial class ClickEventManager
     }
 
     /// <summary>Play rows both entries share; any other name does nothing.</summary>
-    private static void PlayRow(string name) { }
+    private static void PlayRow(string name)
+    {
+        if (name == "Btn_PauseSurface") PauseSurface();
+    }
+
+    // The surface pause screen belongs to a land; in any other scene the buttons do nothing.
+    private static void PauseSurface()
+    {
+        if (!PauseFunctionality.pausepop_static.Exists()) return;
+        PauseFunctionality.PauseEanble_in();
+        Time.Scale = 0f;
+        Log.Info("Value_Pause: " + Time.Scale);
+    }
+
+    // Whatever part of the pause screen the land has is put away, so the game never stays held.
+    private static void ResumeSurface()
+    {
+        var pause = PauseGame._pauseScript;
+        if (!pause.Exists() && !PauseFunctionality.pausepop_static.Exists()) return;
+        if (pause.Exists())
+        {
+            pause.HidePauseScreen();
+            pause.ShowHUD();
+        }
+        PauseFunctionality.PauseDisabel_out();
+        Time.Scale = 1f;
+    }
 }

@@ -56,7 +56,11 @@ public sealed class GUIClickEvent : Behaviour
     {
         var touches = Input.touches;
         for (int i = 0; i < touches.Count; i++)
-            if (touches[i].phase == TouchPhase.Began) SetSelectedTexture(touches[i].position);
+        {
+            if (touches[i].phase != TouchPhase.Began) continue;
+            SetSelectedTexture(touches[i].position);
+            if (Scenes.ActiveName == SceneNames.SharkMenuFinal) SplashBubble();
+        }
         for (int i = 0; i < touches.Count; i++)
         {
             if (!touches[i].HasEnded) continue;
@@ -65,6 +69,15 @@ public sealed class GUIClickEvent : Behaviour
             // The dispatcher takes an object beside the name and ignores it; none is ever given.
             ClickEventManager.CheckGUIClick(CheckClick(touches[i].position), null);
         }
+    }
+
+    // The menu's bubble splash where the screen is touched, placed in the main camera's viewport fractions.
+    private void SplashBubble()
+    {
+        if (!_bubbleEffect.Exists() || Camera.main is not { } camera) return;
+        Vector3 viewport = camera.ScreenToViewportPoint(new Vector3(Input.mousePosition, 0f));
+        _bubbleEffect.transform.position = new Vector3(viewport.X, viewport.Y, 5f);
+        if (_bubbleEffect.GetComponent<GuiTextureAnimation>() is { } splash) splash.SplashNow();
     }
 
     private static GameObject? Sibling(Transform? parent, string name)

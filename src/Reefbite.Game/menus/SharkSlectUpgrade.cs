@@ -84,9 +84,14 @@ public sealed class SharkSlectUpgrade : Behaviour
         if (txt_costOfShrkStatic.Exists()) txt_costOfShrkStatic.text = price;
     }
 
+    // A button that cannot be pressed is drawn faded, so "FREE" and "UNLOCKED" do not sit over a live "BUY".
     private static void SetBuyable(bool buyable)
     {
-        if (btn_BuyBtnStatic.Exists()) btn_BuyBtnStatic.interactable = buyable;
+        if (!btn_BuyBtnStatic.Exists()) return;
+        btn_BuyBtnStatic.interactable = buyable;
+        float alpha = buyable ? 1f : 0.35f;
+        foreach (var graphic in btn_BuyBtnStatic.GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.color = graphic.color.WithAlpha(alpha);
     }
 
     private static void SetTotal(int coins)
