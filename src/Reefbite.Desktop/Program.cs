@@ -1,3 +1,5 @@
+using Reefbite.Game;
+
 namespace Reefbite.Desktop;
 
 /// <summary>The game in a desktop window: opens it, runs the world on the wall clock until it closes.</summary>
@@ -12,6 +14,7 @@ public static class Program
             return 1;
         }
         string data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Reefbite");
+        StartupJitProfile.Begin(data);
         var log = new LogBook();
         using var logFile = new LogFile(data);
         log.Written += entry =>
@@ -30,11 +33,18 @@ public static class Program
             Console.Error.WriteLine("The scene list content/scenes/scenes.json names no scene.");
             return 1;
         }
-        using var session = new DesktopSession(world, new WindowOptions { Title = app.ProductName });
+        using var session = new DesktopSession(world, new WindowOptions
+        {
+            Title = app.ProductName, UnpacedScenes = new HashSet<string> { SceneNames.Boot, SceneNames.BaseScene },
+        });
         Console.CancelKeyPress += (_, stop) =>
         {
             stop.Cancel = true;
             session.RequestClose();
+        };
+        world.Scenes.Loaded += name =>
+        {
+            if (name == SceneNames.BaseScene) StartupJitProfile.End();
         };
         world.Scenes.LoadNow(world.Scenes.List.Names[0]);
         session.Run();

@@ -20,6 +20,12 @@ internal sealed class FontCache : IDisposable
 
     public FontCache(ContentRegistry content) => _content = content;
 
+    /// <summary>Starts rasterising the shipped font on a worker, for the first text drawn to pick up.</summary>
+    public static void Prepare(ContentRegistry content)
+    {
+        if (content.Load<Font>(DefaultFontName) is { } shipped) FontAtlasWorker.Begin(shipped.FilePath, BaseSize, Codepoints);
+    }
+
     public RlFont Get(Font? font, bool bold = false)
     {
         if (font != null && !font.IsDestroyed) return Load(font.FilePath);
@@ -30,7 +36,8 @@ internal sealed class FontCache : IDisposable
     private RlFont Load(string path)
     {
         if (_byFile.TryGetValue(path, out var loaded)) return loaded;
-        loaded = File.Exists(path) ? Raylib.LoadFontEx(path, BaseSize, Codepoints, Codepoints.Length) : default;
+        if (!FontAtlasWorker.TryTake(path, out loaded))
+            loaded = File.Exists(path) ? Raylib.LoadFontEx(path, BaseSize, Codepoints, Codepoints.Length) : default;
         if (loaded.Texture.Id == 0) loaded = Raylib.GetFontDefault();
         else Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
         _byFile[path] = loaded;

@@ -14,6 +14,7 @@ public sealed class DesktopSession : IDisposable
     private readonly AudioOutput _audio;
     private readonly VoicePlayer _voices;
     private readonly FocusWatcher _focus = new();
+    private readonly FramePacing _pacing;
     private readonly IWindowInput _input;
     private bool _disposed;
     private volatile bool _closeRequested;
@@ -24,13 +25,14 @@ public sealed class DesktopSession : IDisposable
         _input = options.Input;
         var flags = ConfigFlags.ResizableWindow;
         if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
+        FontCache.Prepare(world.Content);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.TargetFps > 0) Raylib.SetTargetFPS(options.TargetFps);
+        _pacing = new FramePacing(options.TargetFps, options.UnpacedScenes);
         _renderer = new WorldRenderer(world.Content);
         _audio = AudioOutput.Open(world.Log, options.Audio);
         _voices = new VoicePlayer(_audio);
@@ -55,6 +57,7 @@ public sealed class DesktopSession : IDisposable
     public void RunFrame(Action? beforePresent = null)
     {
         _world.MakeCurrent();
+        _pacing.Follow(_world.Scenes.ActiveName);
         _focus.Update(_world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
         _world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         InputFeeder.Feed(_input, _world.Input, _world.GetSystem<OverlayLayer>(), _world.Screen.Height);
