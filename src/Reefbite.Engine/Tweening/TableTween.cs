@@ -60,9 +60,9 @@ internal abstract class TableTween
         _speed = table.Speed();
         _ease = table.Ease();
         _loop = table.Loop();
-        _onStart = TweenCallback.Read(table, "onstart", target);
-        _onUpdate = TweenCallback.Read(table, "onupdate", target);
-        _onComplete = TweenCallback.Read(table, "oncomplete", target);
+        _onStart = TweenCallback.Read(table, TweenCallback.Keys.OnStart, target);
+        _onUpdate = TweenCallback.Read(table, TweenCallback.Keys.OnUpdate, target);
+        _onComplete = TweenCallback.Read(table, TweenCallback.Keys.OnComplete, target);
     }
 
     /// <summary>
