@@ -70,6 +70,37 @@ public class ObjectReuseTests
         Assert.DoesNotContain(log.Lines.SkipWhile(l => !l.EndsWith("Second")), l => l.EndsWith("First"));
     }
 
+    internal sealed class Caller : Behaviour
+    {
+        public readonly List<string> Heard = new();
+        private void Ping() => Heard.Add($"{name} ping {Time.SinceStart:0.0}");
+        private void Pong() => Heard.Add($"{name} pong {Time.SinceStart:0.0}");
+    }
+
+    [Fact]
+    public void A_delayed_call_scheduled_after_others_ended_runs_once_for_its_own_owner_only()
+    {
+        using var world = new TestWorld();
+        var gunman = new GameObject("gunman").AddComponent<Caller>();
+        var other = new GameObject("other").AddComponent<Caller>();
+        gunman.Invoke("Ping", 0.1f);
+        gunman.InvokeRepeating("Pong", 0.1f, 0.1f);
+        world.Step(3, 0.1f);
+        gunman.CancelInvoke();
+        world.Step(1, 0.1f);
+        gunman.Heard.Clear();
+
+        other.Invoke("Ping", 0.15f);
+        other.Invoke("Pong", 0.25f);
+        Assert.False(gunman.IsInvoking());
+        Assert.True(other.IsInvoking("Ping") && other.IsInvoking("Pong"));
+        world.Step(5, 0.1f);
+
+        Assert.Empty(gunman.Heard);
+        Assert.Equal(new[] { "other ping 0.6", "other pong 0.7" }, other.Heard);
+        Assert.False(other.IsInvoking());
+    }
+
     private static GameObject Bullet(string name)
     {
         var go = new GameObject(name);
