@@ -19,12 +19,7 @@ public sealed class GameScreensTests(XServer x) : IDisposable
         if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
     }
 
-    private static void Near(Color expected, Color actual, string what)
-    {
-        float worst = MathF.Max(MathF.Max(MathF.Abs(expected.r - actual.r), MathF.Abs(expected.g - actual.g)),
-            MathF.Abs(expected.b - actual.b)) * 255f;
-        Assert.True(worst <= Tolerance, $"{what}: expected {expected.ToHex()}, got {actual.ToHex()}");
-    }
+    private static void Near(Color expected, Color actual, string what) => Pixels.Near(expected, actual, Tolerance, what);
 
     [WindowFact]
     public async Task An_online_first_start_shows_the_downloaded_house_advert_in_BaseScene()
