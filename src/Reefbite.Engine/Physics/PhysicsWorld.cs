@@ -25,6 +25,8 @@ public sealed partial class PhysicsWorld : WorldSystem
     private readonly Dictionary<long, Contact> _contactsByPair = new();
     private readonly List<ContactEvent> _events = new();
     private readonly List<ContactEvent> _pendingExits = new();
+    // Contacts of a destroyed or disabled collider, spare again once their exit has been told.
+    private readonly List<Contact> _endedContacts = new();
     private readonly Stack<Contact> _spareContacts = new();
     private readonly BroadPhase _broadPhase;
     private int _nextId;
@@ -206,6 +208,7 @@ public sealed partial class PhysicsWorld : WorldSystem
     {
         _events.Clear();
         _events.AddRange(_pendingExits);
+        foreach (var exit in _pendingExits) _endedContacts.Add(exit.Contact);
         _pendingExits.Clear();
         int write = 0;
         for (int read = 0; read < _contacts.Count; read++)
@@ -274,6 +277,8 @@ public sealed partial class PhysicsWorld : WorldSystem
             ContactEvents.Deliver(World, e);
         }
         _events.Clear();
+        foreach (var contact in _endedContacts) _spareContacts.Push(contact);
+        _endedContacts.Clear();
     }
 
     private void EndContactsOf(Collider collider)
@@ -290,7 +295,7 @@ public sealed partial class PhysicsWorld : WorldSystem
             var partner = contact.Other(collider);
             if (contact.Entered && partner.Index >= 0)
             {
-                // Not recycled: the pending exit still refers to it.
+                // Recycled only once the pending exit has been told.
                 _contactsByPair.Remove(Contact.KeyOf(contact.A, contact.B));
                 _pendingExits.Add(new ContactEvent(ContactPhase.Exit, partner, collider, contact));
             }
