@@ -53,6 +53,20 @@ public static class EveryScreenProgram
                 Shoot(clock, session, Path.Combine(folder, $"{scene}-{panel.name}-{size}.png"));
                 panel.SetActive(false);
             }
+            // The first land's help picture is made of screen-space pictures and texts, not a canvas page.
+            if (world.AllObjects.FirstOrDefault(go => go.name == "HelpObj" && !go.activeSelf) is { } help)
+            {
+                // Sized as the shark sizes it when a first visit opens it.
+                if (Controller.myScript is { } shark && shark.Exists())
+                {
+                    shark.GuiTextureSizer(shark.HelpPop);
+                    shark.GuiTextureSizer(shark.HelpOk);
+                }
+                help.SetActive(true);
+                Frames(clock, session, PanelFrames);
+                Shoot(clock, session, Path.Combine(folder, $"{scene}-{help.name}-{size}.png"));
+                help.SetActive(false);
+            }
             if (scene == SceneNames.SharkMenuFinal) ShootDialogs(world, clock, session, folder, size);
         }
         return 0;
