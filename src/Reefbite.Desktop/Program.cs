@@ -33,21 +33,27 @@ public static class Program
             Console.Error.WriteLine("The scene list content/scenes/scenes.json names no scene.");
             return 1;
         }
+        var startupChain = new HashSet<string> { SceneNames.Boot, SceneNames.BaseScene };
+        bool firstScreenShown = false;
         using var session = new DesktopSession(world, new WindowOptions
         {
-            Title = app.ProductName, UnpacedScenes = new HashSet<string> { SceneNames.Boot, SceneNames.BaseScene },
+            Title = app.ProductName, UnpacedScenes = startupChain,
         });
         Console.CancelKeyPress += (_, stop) =>
         {
             stop.Cancel = true;
             session.RequestClose();
         };
-        world.Scenes.Loaded += name =>
+        session.SceneShown += name =>
         {
-            if (name == SceneNames.BaseScene) StartupJitProfile.End();
+            if (firstScreenShown || startupChain.Contains(name)) return;
+            firstScreenShown = true;
+            StartupJitProfile.End();
+            log.Info($"Start-up: {name} on screen {StartupClock.Elapsed.TotalMilliseconds:F0} ms after the program started");
         };
         world.Scenes.LoadNow(world.Scenes.List.Names[0]);
         session.Run();
+        StartupJitProfile.Finish();
         return 0;
     }
 }

@@ -16,6 +16,7 @@ public sealed class DesktopSession : IDisposable
     private readonly FocusWatcher _focus = new();
     private readonly FramePacing _pacing;
     private readonly IWindowInput _input;
+    private string? _shownScene;
     private bool _disposed;
     private volatile bool _closeRequested;
 
@@ -41,6 +42,9 @@ public sealed class DesktopSession : IDisposable
         world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
+    /// <summary>Raised once a scene's first frame is on screen (again when another scene replaces it).</summary>
+    public event Action<string>? SceneShown;
+
     public bool ShouldClose => _closeRequested || Raylib.WindowShouldClose() || _world.App.QuitRequested;
 
     /// <summary>Ends <see cref="Run"/> after the current frame, as closing the window would (Ctrl+C in a terminal).</summary>
@@ -57,7 +61,9 @@ public sealed class DesktopSession : IDisposable
     public void RunFrame(Action? beforePresent = null)
     {
         _world.MakeCurrent();
-        _pacing.Follow(_world.Scenes.ActiveName);
+        // A load requested in this frame is carried out at its end, so the frame shows the scene active now.
+        string scene = _world.Scenes.ActiveName;
+        _pacing.Follow(scene);
         _focus.Update(_world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
         _world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         InputFeeder.Feed(_input, _world.Input, _world.GetSystem<OverlayLayer>(), _world.Screen.Height);
@@ -66,6 +72,11 @@ public sealed class DesktopSession : IDisposable
         _world.Frame();
         beforePresent?.Invoke();
         Raylib.EndDrawing();
+        if (scene != _shownScene)
+        {
+            _shownScene = scene;
+            SceneShown?.Invoke(scene);
+        }
         _voices.Update(_world);
     }
 
