@@ -17,7 +17,7 @@ public static class ScreenshotProgram
             return LegacyScreenProgram.Run(older, olderShot, olderData);
         if (ValueOf(args, "--every-screen") is { } every && ValueOf(args, "--out") is { } everyFolder &&
             ValueOf(args, "--size") is { } everySize && ValueOf(args, "--data") is { } everyData)
-            return EveryScreenProgram.Run(every, everySize, everyFolder, everyData);
+            return EveryScreenProgram.Run(every, everySize, everyFolder, everyData, ValueOf(args, "--server"));
         if (ValueOf(args, "--window-road") is { } road && ValueOf(args, "--out") is { } roadFolder && ValueOf(args, "--data") is { } roadData)
             return WindowRoadProgram.Run(road, roadFolder, roadData);
         if (ValueOf(args, "--play-screen") is { } play && ValueOf(args, "--out") is { } playShot && ValueOf(args, "--data") is { } playData)
