@@ -51,7 +51,9 @@ public sealed partial class Controller
     public void RemoveTask()
     {
         if (TaskPatch.Exists()) TaskPatch.gameObject.SetActive(false);
-        Time.Scale = 1f;
+        // A pause opened while the banner showed keeps the land held: the banner's end must not run the game
+        // on behind the pause page.
+        if (PauseFunctionality.pausepop_static is not { activeInHierarchy: true }) Time.Scale = 1f;
         if (TaskText.Exists()) TaskText.text = "";
     }
 
