@@ -9,9 +9,9 @@ namespace Reefbite.Desktop.Tests;
 /// 1280x800 window with every key and click fed through the window's input source, and saves a picture after
 /// each step as DIR/NN-step.png. A step that is not reached in time ends the program with its name.
 /// <para>
-/// Frames between pictures run the whole game and its input road but draw only now and then, and the last few
-/// frames before each picture: the software renderer of a test display is what takes the time, and nobody looks
-/// at those frames. The game runs the same either way (drawing changes no game state).
+/// Frames between pictures run the whole game on the window's input but are drawn and shown only now and then
+/// (and for the last few frames before each picture): presenting a frame under the test display's software
+/// renderer costs some 25 ms, the game's own frame about one, and nobody looks at those frames.
 /// </para>
 /// </summary>
 public static class WindowRoadProgram
@@ -28,7 +28,7 @@ public static class WindowRoadProgram
     public static readonly IReadOnlyDictionary<string, string[]> Roads = new Dictionary<string, string[]>
     {
         ["first-start"] = ["tutorial-help", "task", "swim", "leap", "tutorial-won", "menu-after-tutorial", "exit-dialog", "second-start-menu"],
-        ["rounds"] = ["menu", "modes", "carousel", "lands", "land1-help", "land1-swim", "land1-play", "land1-paused",
+        ["rounds"] = ["menu", "modes", "carousel", "lands", "land1-help", "land1-task", "land1-play", "land1-paused",
                       "land1-resumed", "land1-won", "home-from-land1",
                       "modes-again", "carousel-again", "underwater", "underwater-swim", "underwater-paused", "underwater-resumed", "underwater-eating",
                       "revive-offer", "result-board", "home-from-underwater"],
@@ -39,8 +39,8 @@ public static class WindowRoadProgram
         "first-start" =>
         [
             new("tutorial-help", _ => { }, _ => Scenes.ActiveName == SceneNames.IntroScene && HelpHolds()),
-            new("task", i => ClickTexture(i, Controller.myScript?.HelpOk), t => t > 2.5, 0f),
-            new("swim", i => { ClickTexture(i, Controller.myScript?.TaskPatch); i.Hold(KeyboardKey.Up, true); }, t => t > 2),
+            new("task", i => ClickTexture(i, Controller.myScript?.HelpOk), _ => TaskShown(), 0.3f),
+            new("swim", i => i.Hold(KeyboardKey.Up, true), t => t > 1.5),
             new("leap", i => i.Tap(KeyboardKey.Space), t => Controller.myScript is { Jumping: true } || t > 1, 0.3f),
             new("tutorial-won", _ => { }, _ => Shown("Canvas/LevelComplete/Board/Btn_Home"), 1.5f, HuntPeople),
             new("menu-after-tutorial", i => { RoadHands.Off(i); Click(i, "Canvas/LevelComplete/Board/Btn_Home"); },
@@ -54,13 +54,13 @@ public static class WindowRoadProgram
     // Menu, surface, the first shark, land 1: the help, a pause and back, then the shark hunts until the land is won.
     private static IEnumerable<Step> SurfaceRound() =>
     [
-        new("menu", _ => { }, t => Scenes.ActiveName == SceneNames.SharkMenuFinal && t > 2),
+        new("menu", _ => { }, _ => Scenes.ActiveName == SceneNames.SharkMenuFinal && Settled("MenuCanvas/Btn_Play"), 1f),
         new("modes", i => Click(i, "MenuCanvas/Btn_Play"), _ => Settled("ThemeCanvas/Btn_Surface")),
         new("carousel", i => Click(i, "ThemeCanvas/Btn_Surface"), _ => Settled("SharkSelectCanvas/Btn_NextShark"), 1f),
         new("lands", i => ClickModel(i, "SharkModels/Surface_1"), _ => Scenes.ActiveName == SceneNames.SharkLevelSelection, 1.5f),
         new("land1-help", i => ClickModel(i, "Lands/Level_1"), _ => Scenes.ActiveName == SceneNames.Level1 && HelpHolds()),
-        new("land1-swim", i => { ClickTexture(i, Controller.myScript?.HelpOk); i.Hold(KeyboardKey.Up, true); }, t => t > 2.5),
-        new("land1-play", i => { ClickTexture(i, Controller.myScript?.TaskPatch); i.Tap(KeyboardKey.Space); }, t => t > 2),
+        new("land1-task", i => { ClickTexture(i, Controller.myScript?.HelpOk); i.Hold(KeyboardKey.Up, true); }, _ => TaskShown(), 0.3f),
+        new("land1-play", i => i.Tap(KeyboardKey.Space), t => t > 1.5),
         new("land1-paused", i => { i.Hold(KeyboardKey.Up, false); Click(i, "Canvas/InGameHud/Btn_PauseSurface"); },
             _ => Shown("Canvas/PausePop") && Time.Scale == 0f, 1f),
         new("land1-resumed", i => Click(i, "Canvas/PausePop/Board/Btn_Close_pause"), _ => !Shown("Canvas/PausePop") && Time.Scale == 1f),
@@ -132,13 +132,13 @@ public static class WindowRoadProgram
                         return 1;
                     }
                     step.Steer?.Invoke(input);
-                    Frame(clock, world, session!, ++frames % DrawEvery == 0);
+                    Frame(clock, session!, ++frames % DrawEvery == 0);
                 }
                 int hold = (int)(step.Hold * 60);
                 for (int frame = 0; frame < hold; frame++)
                 {
                     step.Steer?.Invoke(input);
-                    Frame(clock, world, session!, frame >= hold - DrawnBeforePicture || frame % DrawEvery == 0);
+                    Frame(clock, session!, frame >= hold - DrawnBeforePicture || frame % DrawEvery == 0);
                 }
                 string file = Path.Combine(folder, $"{++number:00}-{step.Name}.png");
                 clock.Advance(1 / 60.0);
@@ -168,13 +168,11 @@ public static class WindowRoadProgram
 
     private static void ResetStatics() => LastSeen.Clear();
 
-    private static void Frame(ManualClock clock, World world, DesktopSession session, bool draw)
+    private static void Frame(ManualClock clock, DesktopSession session, bool draw)
     {
-        var drawing = world.Draw;
-        if (!draw) world.Draw = null;
         clock.Advance(1 / 60.0);
-        session.RunFrame(null);
-        world.Draw = drawing;
+        if (draw) session.RunFrame();
+        else session.RunFrameUnseen();
     }
 
     /// <summary>The object is on screen and stood still since the last time it was asked about.</summary>
@@ -206,6 +204,9 @@ public static class WindowRoadProgram
 
     // The help picture is up and holds the beach still (the land shows it a second after it opens).
     private static bool HelpHolds() => Time.Scale == 0f && Shown(Controller.myScript?.HelpPop) && Shown(Controller.myScript?.HelpOk);
+
+    // The kill task's banner across the top, shown for a second once the land is running.
+    private static bool TaskShown() => Controller.myScript?.TaskPatch is { enabled: true } patch && Shown(patch);
 
     private static bool Shown(GuiTexture? texture) => texture != null && texture.gameObject.activeInHierarchy;
 
