@@ -78,7 +78,7 @@ public static class EveryScreenProgram
     }
 
     // The first land's help picture is made of screen-space pictures and texts, not a canvas page.
-    private static void ShootHelpPicture(GameWorld world, EveryScreenCamera camera)
+    private static void ShootHelpPicture(World world, EveryScreenCamera camera)
     {
         if (world.AllObjects.FirstOrDefault(go => go.name == "HelpObj" && !go.activeSelf) is not { } help) return;
         // Sized as the shark sizes it when a first visit opens it.
