@@ -61,10 +61,7 @@ public sealed partial class PhysicsWorld : WorldSystem
     {
         int index = collider.Index;
         if (index < 0) return;
-        int last = _colliders.Count - 1;
-        _colliders[index] = _colliders[last];
-        _colliders[index].Index = index;
-        _colliders.RemoveAt(last);
+        SwapOut(_colliders, index, static (moved, at) => moved.Index = at);
         collider.Index = -1;
         var own = collider.transform.Colliders;
         if (own != null && own.Remove(collider) && own.Count == 0) collider.transform.Colliders = null;
@@ -84,12 +81,18 @@ public sealed partial class PhysicsWorld : WorldSystem
     {
         int index = body.Index;
         if (index < 0) return;
-        int last = _bodies.Count - 1;
-        _bodies[index] = _bodies[last];
-        _bodies[index].Index = index;
-        _bodies.RemoveAt(last);
+        SwapOut(_bodies, index, static (moved, at) => moved.Index = at);
         body.Index = -1;
         RefreshBodiesBelow(body.transform);
+    }
+
+    // The last entry fills the hole, so removal never shifts the list; the moved entry learns its new place.
+    private static void SwapOut<T>(List<T> items, int index, Action<T, int> placeAt)
+    {
+        int last = items.Count - 1;
+        items[index] = items[last];
+        placeAt(items[index], index);
+        items.RemoveAt(last);
     }
 
     /// <summary>A body came or went: only the colliders at or below it can change the body they belong to.</summary>
