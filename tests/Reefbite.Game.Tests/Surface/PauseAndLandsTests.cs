@@ -65,6 +65,23 @@ public sealed class PauseAndLandsTests
     }
 
     [Fact]
+    public void A_pause_opened_while_the_task_banner_shows_still_holds_the_land_when_the_banner_goes()
+    {
+        using var beach = new Beach(SceneNames.Level2);
+        beach.Until("the task banner", () => beach.Shark.TaskPatch is { } patch && patch.gameObject.activeInHierarchy && patch.enabled, 5f);
+        Pause();
+        float left = TimeManager.guiTime;
+        beach.Host.RunFor(2f);
+        Assert.False(beach.Shark.TaskPatch!.gameObject.activeInHierarchy);
+        Assert.Equal(0f, Time.Scale);
+        Assert.Equal(left, TimeManager.guiTime);
+
+        Resume();
+        beach.Host.RunFor(1f);
+        Assert.True(TimeManager.guiTime < left - 0.9f);
+    }
+
+    [Fact]
     public void Resuming_after_a_level_end_shows_the_head_up_display_again_and_pictures_tagged_NotUi_keep_their_size()
     {
         using var beach = new Beach(SceneNames.Level3, setup: () => { });
