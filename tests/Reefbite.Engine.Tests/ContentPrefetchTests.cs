@@ -51,15 +51,31 @@ public class ContentPrefetchTests
     public async Task Names_outside_the_folder_kinds_without_a_folder_loader_and_missing_files_are_passed_over()
     {
         using var folder = Folder();
-        File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "outside.png"), PngEncoder.Encode(Texture.Solid(1, 1, Color.White)));
-        var content = new ContentRegistry(folder.Folder);
-        content.AddLoader((_, name) => name == "made" ? new TextAsset("made in code", []) : null);
+        // A real picture beside the content folder, which a name climbing out of "textures" would reach.
+        string outside = "outside-" + Guid.NewGuid().ToString("N");
+        string outsidePath = Path.Combine(Path.GetDirectoryName(folder.Folder)!, outside + ".png");
+        File.WriteAllBytes(outsidePath, PngEncoder.Encode(Texture.Solid(1, 1, Color.White)));
+        try
+        {
+            var content = new ContentRegistry(folder.Folder);
+            int madeCalls = 0;
+            content.AddLoader((_, name) =>
+            {
+                Interlocked.Increment(ref madeCalls);
+                return name == "made" ? new TextAsset("made in code", []) : null;
+            });
 
-        await content.Prefetch([(typeof(Texture), "../../outside"), (typeof(TextAsset), "made"), (typeof(Texture), "nothing")]);
+            await content.Prefetch([(typeof(Texture), "../../" + outside), (typeof(TextAsset), "made"), (typeof(Texture), "nothing")]);
 
-        Assert.Null(content.Load<Texture>("../../outside"));
-        Assert.Null(content.Load<Texture>("nothing"));
-        Assert.Equal("made in code", content.Load<TextAsset>("made")!.text);
+            Assert.Equal(0, madeCalls);
+            Assert.Null(content.Load<Texture>("../../" + outside));
+            Assert.Null(content.Load<Texture>("nothing"));
+            Assert.Equal("made in code", content.Load<TextAsset>("made")!.text);
+        }
+        finally
+        {
+            File.Delete(outsidePath);
+        }
     }
 
     [Fact]
