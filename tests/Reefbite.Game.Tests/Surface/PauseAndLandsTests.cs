@@ -40,7 +40,8 @@ public sealed class PauseAndLandsTests
         Assert.True(beach.Shown("Canvas/InGameHud"));
     }
 
-    // The task banner shows from 2 s to 3 s; a page opened while it shows must still hold the game after it goes.
+    // The task banner shows from 2 s to 3 s; a page opened while it shows must still hold the game after it goes,
+    // and a pause resumed afterwards sets the countdown running again.
     [Theory]
     [InlineData("pause")]
     [InlineData("quit")]
@@ -48,7 +49,8 @@ public sealed class PauseAndLandsTests
     public void A_page_opened_while_the_task_banner_shows_keeps_the_game_held_when_the_banner_goes(string page)
     {
         using var beach = new Beach(SceneNames.Level2);
-        beach.Until("the task banner", () => beach.Shark.TaskText!.text.Length > 0, 2.5f);
+        beach.Until("the task banner", () => beach.Shark.TaskText!.text.Length > 0 &&
+            beach.Shark.TaskPatch is { } patch && patch.gameObject.activeInHierarchy && patch.enabled, 5f);
         if (page == "pause") Pause();
         else if (page == "quit") beach.Level.QuitLevelPopUp();
         else
@@ -62,19 +64,7 @@ public sealed class PauseAndLandsTests
         Assert.Equal("", beach.Shark.TaskText!.text);
         Assert.Equal(0f, Time.Scale);
         Assert.Equal(left, TimeManager.guiTime);
-    }
-
-    [Fact]
-    public void A_pause_opened_while_the_task_banner_shows_still_holds_the_land_when_the_banner_goes()
-    {
-        using var beach = new Beach(SceneNames.Level2);
-        beach.Until("the task banner", () => beach.Shark.TaskPatch is { } patch && patch.gameObject.activeInHierarchy && patch.enabled, 5f);
-        Pause();
-        float left = TimeManager.guiTime;
-        beach.Host.RunFor(2f);
-        Assert.False(beach.Shark.TaskPatch!.gameObject.activeInHierarchy);
-        Assert.Equal(0f, Time.Scale);
-        Assert.Equal(left, TimeManager.guiTime);
+        if (page != "pause") return;
 
         Resume();
         beach.Host.RunFor(1f);
