@@ -11,7 +11,7 @@ namespace Reefbite.Desktop.Tests;
 internal static class RoadHands
 {
     private static readonly KeyboardKey[] Arrows = [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right];
-    private const float LeapReach = 9f, AimTolerance = 0.2f, SwimDeadZone = 0.6f;
+    private const float LeapReach = 9f, AimTolerance = 0.2f, SwimDeadZone = 0.6f, ReachIntoScreen = 1.5f;
 
     public static void Off(ScriptedWindowInput input)
     {
@@ -59,10 +59,14 @@ internal static class RoadHands
         input.Hold(KeyboardKey.Down, to.Y < -SwimDeadZone);
     }
 
-    public static Vector3? NearestFish() =>
-        Nearest(GameObject.FindGameObjectsWithTag(EatFishEffect.SmallFishTag)
+    /// <summary>The nearest fish not yet eaten that swims at the shark's depth into the screen (it swims in one plane).</summary>
+    public static Vector3? NearestFish()
+    {
+        float plane = GameObject.Find("Shark/Mouth")?.transform.position.Z ?? 0f;
+        return Nearest(GameObject.FindGameObjectsWithTag(EatFishEffect.SmallFishTag)
             .Where(f => f.activeInHierarchy && f.GetComponent<SkinnedMeshRenderer>() is { enabled: true })
-            .Select(f => f.transform.position));
+            .Select(f => f.transform.position).Where(p => MathF.Abs(p.Z - plane) < ReachIntoScreen));
+    }
 
     public static Vector3? NearestMine() =>
         Nearest(GameObject.FindObjectsOfType<WaterMine>().Where(m => m.IsLive).Select(m => m.transform.position));

@@ -17,7 +17,7 @@ namespace Reefbite.Desktop.Tests;
 public static class WindowRoadProgram
 {
     public const int Width = 1280, Height = 800;
-    private const double GameSecondsPerStep = 25;
+    private const double GameSecondsPerStep = 60;
     private const int DrawEvery = 30, DrawnBeforePicture = 3;
 
     // Act runs once when the step begins, Steer before every frame of it; Reached is asked with the game
@@ -75,16 +75,17 @@ public static class WindowRoadProgram
     [
         new("modes-again", i => Click(i, "MenuCanvas/Btn_Play"), _ => Settled("ThemeCanvas/Btn_UnderWater"), 0.2f),
         new("carousel-again", i => Click(i, "ThemeCanvas/Btn_UnderWater"), _ => Settled("SharkSelectCanvas/Btn_NextShark"), 1f),
-        new("underwater", i => ClickModel(i, "SharkModels/Surface_1"), _ => Scenes.ActiveName == SceneNames.UnderWaterScene && Time.SinceSceneLoad > 1.5f),
+        new("underwater", i => { _coinsBeforeTheRound = Prefs.GetInt(SharkGameEnum._inGameCash); ClickModel(i, "SharkModels/Surface_1"); }, _ => Scenes.ActiveName == SceneNames.UnderWaterScene && Time.SinceSceneLoad > 1.5f),
         new("underwater-swim", DragJoystick, t => t > 1.5),
         new("underwater-paused", i => Click(i, "Canvse_PlayArea/Btn_Pause"), _ => Shown("Canvase_Pauses/PausePanel") && Time.Scale == 0f),
         new("underwater-resumed", i => Click(i, "Canvase_Pauses/PausePanel/Btn_Close_UndrWater"),
             _ => Shown("Canvse_PlayArea/Btn_Pause") && Time.Scale == 1f),
-        new("underwater-eating", _ => { }, _ => StaticVariables._levelScore >= 50, 0.3f, EatFish),
+        // Fish up to the first coin band (500), so the result board pays coins.
+        new("underwater-eating", _ => { }, _ => StaticVariables._levelScore >= 500, 0.3f, EatFish),
         new("revive-offer", _ => { }, _ => Shown(ReviveOffer), 0.8f, HitMinesUntilTheOffer),
         new("result-board", i => Click(i, ReviveOffer + "/Btn_NoThanks"), _ => Shown("LevelComPleat_canvas/ResultPanel/Btn_Home") && BoardShowsTheBand(), 1.8f),
         new("home-from-underwater", i => Click(i, "LevelComPleat_canvas/ResultPanel/Btn_Home"),
-            _ => Scenes.ActiveName == SceneNames.SharkMenuFinal && Settled("MenuCanvas/Btn_Play"), 1f),
+            _ => Scenes.ActiveName == SceneNames.SharkMenuFinal && Settled("MenuCanvas/Btn_Play") && RoundWasPaid(), 1f),
     ];
 
     public static int Run(string road, string folder, string data)
@@ -242,6 +243,11 @@ public static class WindowRoadProgram
     private static void HuntPeople(ScriptedWindowInput input) => RoadHands.HuntPeople(input);
     private static void EatFish(ScriptedWindowInput input) => RoadHands.SwimTo(input, RoadHands.NearestFish());
     private const string ReviveOffer = "RevivePopUps/PopUp_TimeVideo";
+
+    private static int _coinsBeforeTheRound;
+
+    private static bool RoundWasPaid() =>
+        Prefs.GetInt(SharkGameEnum._inGameCash) == _coinsBeforeTheRound + UnderwaterCoinBands.CoinsFor(StaticVariables._levelScore);
 
     // The result board's coins are those of the round's score band.
     private static bool BoardShowsTheBand() =>
