@@ -17,13 +17,13 @@ namespace Reefbite.Desktop.Tests;
 public static class WindowRoadProgram
 {
     public const int Width = 1280, Height = 800;
-    private const double GameSecondsPerStep = 60;
+    private const double GameSecondsPerStep = 30;
     private const int DrawEvery = 30, DrawnBeforePicture = 3;
 
     // Act runs once when the step begins, Steer before every frame of it; Reached is asked with the game
-    // seconds since the step began.
+    // seconds since the step began, for at most Within of them.
     private sealed record Step(string Name, Action<ScriptedWindowInput> Act, Func<double, bool> Reached, float Hold = 0.5f,
-        Action<ScriptedWindowInput>? Steer = null);
+        Action<ScriptedWindowInput>? Steer = null, double Within = GameSecondsPerStep);
 
     public static readonly IReadOnlyDictionary<string, string[]> Roads = new Dictionary<string, string[]>
     {
@@ -81,7 +81,7 @@ public static class WindowRoadProgram
         new("underwater-resumed", i => Click(i, "Canvase_Pauses/PausePanel/Btn_Close_UndrWater"),
             _ => Shown("Canvse_PlayArea/Btn_Pause") && Time.Scale == 1f),
         // Fish up to the first coin band (500), so the result board pays coins.
-        new("underwater-eating", _ => { }, _ => StaticVariables._levelScore >= 500, 0.3f, EatFish),
+        new("underwater-eating", _ => { }, _ => StaticVariables._levelScore >= 500, 0.3f, EatFish, Within: 120),
         new("revive-offer", _ => { }, _ => Shown(ReviveOffer), 0.8f, HitMinesUntilTheOffer),
         new("result-board", i => Click(i, ReviveOffer + "/Btn_NoThanks"), _ => Shown("LevelComPleat_canvas/ResultPanel/Btn_Home") && BoardShowsTheBand(), 1.8f),
         new("home-from-underwater", i => Click(i, "LevelComPleat_canvas/ResultPanel/Btn_Home"),
@@ -127,7 +127,7 @@ public static class WindowRoadProgram
                 int frames = 0;
                 while (input.Busy || !step.Reached(world!.Time.Real - began))
                 {
-                    if (world!.Time.Real - began > GameSecondsPerStep)
+                    if (world!.Time.Real - began > step.Within)
                     {
                         Console.Error.WriteLine($"step '{step.Name}' of '{road}' not reached; the game is in {Scenes.ActiveName}.");
                         return 1;
@@ -167,7 +167,11 @@ public static class WindowRoadProgram
     // Where each watched object stood when last asked about (see Settled).
     private static readonly Dictionary<string, Vector2> LastSeen = new();
 
-    private static void ResetStatics() => LastSeen.Clear();
+    private static void ResetStatics()
+    {
+        LastSeen.Clear();
+        _hunt = new RoadHands.FishHunt();
+    }
 
     private static void Frame(ManualClock clock, DesktopSession session, bool draw)
     {
@@ -241,7 +245,9 @@ public static class WindowRoadProgram
     }
 
     private static void HuntPeople(ScriptedWindowInput input) => RoadHands.HuntPeople(input);
-    private static void EatFish(ScriptedWindowInput input) => RoadHands.SwimTo(input, RoadHands.NearestFish());
+    private static RoadHands.FishHunt _hunt = new();
+
+    private static void EatFish(ScriptedWindowInput input) => RoadHands.SwimTo(input, _hunt.Target());
     private const string ReviveOffer = "RevivePopUps/PopUp_TimeVideo";
 
     private static int _coinsBeforeTheRound;
