@@ -111,6 +111,8 @@ public static class WindowRoadProgram
                 Width = Width, Height = Height, Title = "road " + road, Audio = false, TargetFps = 0, Input = input,
             });
             world.MakeCurrent();
+            LastSeen.Clear();
+            _hunt = new RoadHands.FishHunt();
             PublisherAddresses.Use("http://127.0.0.1:9");
             if (road != "first-start") ReturningPlayer();
             world.Scenes.LoadNow(world.Scenes.List.Names[0]);
@@ -164,14 +166,8 @@ public static class WindowRoadProgram
         Prefs.SetString(DailyBonusManager.LastDayTime, DateTime.Now.ToBinary().ToString());
     }
 
-    // Where each watched object stood when last asked about (see Settled).
+    // Where each watched object stood when last asked about (see Settled); each start of the game forgets it.
     private static readonly Dictionary<string, Vector2> LastSeen = new();
-
-    private static void ResetStatics()
-    {
-        LastSeen.Clear();
-        _hunt = new RoadHands.FishHunt();
-    }
 
     private static void Frame(ManualClock clock, DesktopSession session, bool draw)
     {
