@@ -79,6 +79,30 @@ public class ContentPrefetchTests
     }
 
     [Fact]
+    public async Task An_asset_registered_while_its_file_is_loaded_ahead_stays_the_one_loads_return()
+    {
+        using var folder = Folder();
+        var content = new ContentRegistry(folder.Folder);
+        using var fileRead = new ManualResetEventSlim();
+        using var mayFinish = new ManualResetEventSlim();
+        content.AddLoaderLoadableAhead((_, name) =>
+        {
+            fileRead.Set();
+            mayFinish.Wait(TimeSpan.FromSeconds(10));
+            return new TextAsset("from the file", []);
+        });
+        var working = content.Prefetch([(typeof(TextAsset), "notes")]);
+        Assert.True(fileRead.Wait(TimeSpan.FromSeconds(10)), "the worker never began");
+
+        var made = new TextAsset("made in code", []) { name = "notes" };
+        content.Register(made);
+        mayFinish.Set();
+        await working;
+
+        Assert.Same(made, content.Load<TextAsset>("notes"));
+    }
+
+    [Fact]
     public void A_recording_lists_each_asset_once_in_the_order_first_asked_for_cached_ones_included()
     {
         using var folder = Folder();

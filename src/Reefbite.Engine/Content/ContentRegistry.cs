@@ -27,9 +27,16 @@ public sealed partial class ContentRegistry
 
     public bool CanLoad(Type type) => _loaders.ContainsKey(type);
 
+    /// <summary>An asset made in code, under its name; it stands over a file of that name, loaded ahead or not.</summary>
     public void Register(Asset asset)
     {
-        lock (_lock) _cache[(asset.GetType(), asset.name)] = asset;
+        var key = (asset.GetType(), asset.name);
+        lock (_lock)
+        {
+            _cache[key] = asset;
+            // A worker still loading the file would otherwise put it in the registered asset's place when done.
+            _prefetched.Remove(key);
+        }
     }
 
     public T? Load<T>(string name) where T : Asset => (T?)Load(typeof(T), name);
