@@ -24,6 +24,12 @@ public static class EveryScreenProgram
     // Pages the game shows only online, with what it downloaded; "Adverts" pictures them on their own road.
     private static readonly HashSet<string> OnlinePages = new() { "IconFrame", "SliderMenuAd", "ExitPanel" };
 
+    // The older screens' second pages, opened by a press on the texture button that leads to them.
+    private static readonly Dictionary<string, string> OlderPages = new()
+    {
+        [SceneNames.Menu] = "Settings", [SceneNames.SharkSelection] = "Next", [SceneNames.LevelSelection] = "Next",
+    };
+
     public static int Run(string scene, string sizeText, string folder, string data, string? server = null)
     {
         string[] parts = sizeText.Split('x');
@@ -69,6 +75,11 @@ public static class EveryScreenProgram
             camera.Frames(PanelFrames);
             camera.Shoot(panel.name);
             panel.SetActive(false);
+        }
+        if (OlderPages.TryGetValue(scene, out string? button) && camera.TapTexture(world, button))
+        {
+            camera.Seconds(3f);
+            camera.Shoot(button);
         }
         if (scene != SceneNames.SharkMenuFinal) return 0;
         EveryScreenMenu.ShootPages(camera);
