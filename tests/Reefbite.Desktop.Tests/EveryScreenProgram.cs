@@ -65,9 +65,15 @@ public static class EveryScreenProgram
         // The first scene starts the services every later scene leans on (the platform bridge, the adverts).
         world.Scenes.LoadNow(world.Scenes.List.Names[0]);
         camera.Frames(30);
+        ShootScene(world, camera, scene);
+        return 0;
+    }
+
+    private static void ShootScene(World world, EveryScreenCamera camera, string scene)
+    {
         world.Scenes.LoadNow(scene);
         var panels = HiddenPanels(world, scene);
-        if (!Settle(camera, scene)) return 0;
+        if (!Settle(camera, scene)) return;
         foreach (var panel in panels)
         {
             if (!panel.Exists()) continue;
@@ -81,10 +87,9 @@ public static class EveryScreenProgram
             camera.Seconds(3f);
             camera.Shoot(button);
         }
-        if (scene != SceneNames.SharkMenuFinal) return 0;
+        if (scene != SceneNames.SharkMenuFinal) return;
         EveryScreenMenu.ShootPages(camera);
         ShootDialogs(world, camera);
-        return 0;
     }
 
     // Shoots the scene once it settles; false when it moved on to another scene before (its panels went with it).
