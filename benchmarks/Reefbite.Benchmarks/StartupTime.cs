@@ -21,8 +21,8 @@ public static class StartupTime
         try
         {
             // The first start plays the tutorial road and writes the store; the measured starts are the second kind.
-            TimeToLine(game, "Scene loaded: IntroScene", data);
-            var gameTimes = Measure(() => TimeToLine(game, "Scene loaded: SharkMenuFinal", data));
+            TimeToLine(game, "Start-up: IntroScene on screen", data);
+            var gameTimes = Measure(() => TimeToLine(game, "Start-up: SharkMenuFinal on screen", data));
             var bareTimes = Measure(() => TimeToLine(self, BareWindow.FirstFrameLine, data, "--bare-window"));
             double ratio = Median(gameTimes) / Median(bareTimes);
             Console.WriteLine($"Second offline start to the menu: median {Median(gameTimes):F0} ms over {Runs} runs");
@@ -56,15 +56,26 @@ public static class StartupTime
         {
             while (watch.Elapsed < Limit && process.StandardOutput.ReadLine() is { } output)
             {
-                // The game logs the load, then draws that scene's first frame in the same pass of its loop.
+                // The game says so once the first frame of its first screen is presented.
                 if (output.Contains(line)) return watch.Elapsed.TotalMilliseconds;
             }
             throw new InvalidOperationException($"{Path.GetFileName(assembly)} never printed \"{line}\"");
         }
         finally
         {
-            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            Stop(process);
         }
+    }
+
+    /// <summary>Closes the program as Ctrl+C would, so it quits as a player's window does (store and profile written).</summary>
+    private static void Stop(Process process)
+    {
+        if (process.HasExited) return;
+        using var interrupt = Process.Start("kill", ["-INT", process.Id.ToString()]);
+        interrupt.WaitForExit();
+        // Its last lines are read so a full pipe cannot hold up its exit.
+        _ = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(10))) process.Kill(entireProcessTree: true);
     }
 }
 

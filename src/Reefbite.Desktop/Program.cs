@@ -23,31 +23,62 @@ public static class Program
             logFile.Write(entry);
         };
         var app = new AppInfo { DataFolder = data };
-        using var world = GameWorld.Create(new WorldOptions
-        {
-            Clock = new RealClock(), ContentFolder = content, Store = new FileStore(data, log), App = app,
-            Seed = Environment.TickCount, ScreenWidth = 1280, ScreenHeight = 800,
-        }, log);
-        if (world.Scenes.List.Names.Count == 0)
+        if (SceneList.Read(content).Names.Count == 0)
         {
             Console.Error.WriteLine("The scene list content/scenes/scenes.json names no scene.");
             return 1;
         }
-        using var session = new DesktopSession(world, new WindowOptions
+        // The world is made and its first scene built on a worker while this thread opens the window.
+        var making = Task.Run(() =>
         {
-            Title = app.ProductName, UnpacedScenes = new HashSet<string> { SceneNames.Boot, SceneNames.BaseScene },
+            var made = GameWorld.Create(new WorldOptions
+            {
+                Clock = new RealClock(), ContentFolder = content, Store = new FileStore(data, log), App = app,
+                Seed = Environment.TickCount, ScreenWidth = 1280, ScreenHeight = 800,
+            }, log);
+            StartupAssetList.Begin(made.Content, data);
+            made.Scenes.LoadNow(made.Scenes.List.Names[0]);
+            return made;
         });
+        var startupChain = new HashSet<string> { SceneNames.Boot, SceneNames.BaseScene };
+        bool firstScreenShown = false;
+        var session = OpenSession(making, new WindowOptions
+        {
+            Title = app.ProductName, UnpacedScenes = startupChain,
+        });
+        using var world = making.Result;
+        using var closing = session;
         Console.CancelKeyPress += (_, stop) =>
         {
             stop.Cancel = true;
             session.RequestClose();
         };
-        world.Scenes.Loaded += name =>
+        session.SceneShown += name =>
         {
-            if (name == SceneNames.BaseScene) StartupJitProfile.End();
+            if (firstScreenShown || startupChain.Contains(name)) return;
+            firstScreenShown = true;
+            StartupJitProfile.End();
+            StartupAssetList.End(world.Content, data);
+            log.Info($"Start-up: {name} on screen {StartupClock.Elapsed.TotalMilliseconds:F0} ms after the program started");
         };
-        world.Scenes.LoadNow(world.Scenes.List.Names[0]);
         session.Run();
+        StartupJitProfile.Finish();
+        StartupAssetList.Finish();
         return 0;
+    }
+
+    /// <summary>The window over the world being made; when the window cannot open, a made world is quit all the same.</summary>
+    private static DesktopSession OpenSession(Task<World> making, WindowOptions options)
+    {
+        try
+        {
+            return new DesktopSession(making, options);
+        }
+        catch
+        {
+            making.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+            if (making.IsCompletedSuccessfully) making.Result.Dispose();
+            throw;
+        }
     }
 }

@@ -82,6 +82,7 @@ public static class EveryScreenProgram
             camera.Shoot(panel.name);
             panel.SetActive(false);
         }
+        ShootHelpPicture(world, camera);
         if (OlderPages.TryGetValue(scene, out string? button) && camera.TapTexture(world, button))
         {
             camera.Seconds(3f);
@@ -90,6 +91,22 @@ public static class EveryScreenProgram
         if (scene != SceneNames.SharkMenuFinal) return;
         EveryScreenMenu.ShootPages(camera);
         ShootDialogs(world, camera);
+    }
+
+    // The first land's help picture is made of screen-space pictures and texts, not a canvas page.
+    private static void ShootHelpPicture(World world, EveryScreenCamera camera)
+    {
+        if (world.AllObjects.FirstOrDefault(go => go.name == "HelpObj" && !go.activeSelf) is not { } help) return;
+        // Sized as the shark sizes it when a first visit opens it.
+        if (Controller.myScript is { } shark && shark.Exists())
+        {
+            shark.GuiTextureSizer(shark.HelpPop);
+            shark.GuiTextureSizer(shark.HelpOk);
+        }
+        help.SetActive(true);
+        camera.Frames(PanelFrames);
+        camera.Shoot(help.name);
+        help.SetActive(false);
     }
 
     // Shoots the scene once it settles; false when it moved on to another scene before (its panels went with it).

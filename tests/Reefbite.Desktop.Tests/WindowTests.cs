@@ -95,10 +95,8 @@ public sealed class WindowTests(XServer x)
     public void Known_pixels_have_the_expected_colours(string scene, int px, int py, string hex, int tolerance, string what)
     {
         var shot = Shot(scene);
-        Assert.True(Color.TryParse(hex, out var expected));
         var actual = shot.GetPixel(px, py);
-        int worst = new[] { actual.r - expected.r, actual.g - expected.g, actual.b - expected.b }
-            .Max(d => (int)MathF.Round(MathF.Abs(d) * 255f));
+        int worst = (int)MathF.Round(Pixels.Apart(Pixels.Hex(hex), actual));
         Assert.True(worst <= tolerance, $"{scene} ({px}, {py}): {what}; expected {hex}, got {actual.ToHex()}");
     }
 
@@ -154,6 +152,17 @@ public sealed class WindowTests(XServer x)
         { "extras", 0, 50, 640, 170, "#FFFFFF", 320, 113, "a text mesh centred on its object" },
         { "overlay", 165, 132, 475, 160, "#FFFFFF", 320, 145, "a dialog's title at the top of its panel, centred" },
     };
+
+    [WindowFact]
+    public void A_canvas_text_scaled_to_nothing_leaves_no_ink()
+    {
+        var shot = Shot("screen");
+        int ink = 0;
+        for (int y = 300; y < 380; y++)
+        for (int x = 420; x < 620; x++)
+            if (shot.GetPixel(x, y) is { r: > 0.5f, g: > 0.5f, b: > 0.5f }) ink++;
+        Assert.Equal(0, ink);
+    }
 
     // Glyph shapes differ between font versions, so texts are checked by where their ink is, within 6 pixels.
     [WindowTheory]

@@ -16,30 +16,56 @@ public sealed class DesktopSession : IDisposable
     private readonly FocusWatcher _focus = new();
     private readonly FramePacing _pacing;
     private readonly IWindowInput _input;
+    private string? _shownScene;
     private bool _disposed;
     private volatile bool _closeRequested;
 
-    public DesktopSession(World world, WindowOptions options)
+    public DesktopSession(World world, WindowOptions options) : this(Task.FromResult(world), options)
     {
-        _world = world;
+    }
+
+    /// <summary>
+    /// Opens the window while <paramref name="making"/> still builds the world on a worker: the two are the
+    /// longest steps of a start and need nothing of each other. A world that fails to build closes the window again.
+    /// </summary>
+    public DesktopSession(Task<World> making, WindowOptions options)
+    {
         _input = options.Input;
+        making.ContinueWith(made => FontCache.Prepare(made.Result.Content), CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        OpenWindow(options);
+        try
+        {
+            _world = making.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+        _pacing = new FramePacing(options.TargetFps, options.UnpacedScenes);
+        _renderer = new WorldRenderer(_world.Content);
+        _audio = AudioOutput.Open(_world.Log, options.Audio);
+        _voices = new VoicePlayer(_audio);
+        _world.Draw = _renderer.Draw;
+        _world.App.OpenBrowser ??= url => DesktopLinks.Open(url, _world.Log);
+        _world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    private static void OpenWindow(WindowOptions options)
+    {
         var flags = ConfigFlags.ResizableWindow;
         if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
-        FontCache.Prepare(world.Content);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        _pacing = new FramePacing(options.TargetFps, options.UnpacedScenes);
-        _renderer = new WorldRenderer(world.Content);
-        _audio = AudioOutput.Open(world.Log, options.Audio);
-        _voices = new VoicePlayer(_audio);
-        world.Draw = _renderer.Draw;
-        world.App.OpenBrowser ??= url => DesktopLinks.Open(url, world.Log);
-        world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
+
+    /// <summary>Raised once a scene's first frame is on screen (again when another scene replaces it).</summary>
+    public event Action<string>? SceneShown;
 
     public bool ShouldClose => _closeRequested || Raylib.WindowShouldClose() || _world.App.QuitRequested;
 
@@ -57,7 +83,9 @@ public sealed class DesktopSession : IDisposable
     public void RunFrame(Action? beforePresent = null)
     {
         _world.MakeCurrent();
-        _pacing.Follow(_world.Scenes.ActiveName);
+        // A load requested in this frame is carried out at its end, so the frame shows the scene active now.
+        string scene = _world.Scenes.ActiveName;
+        _pacing.Follow(scene);
         _focus.Update(_world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
         _world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         InputFeeder.Feed(_input, _world.Input, _world.GetSystem<OverlayLayer>(), _world.Screen.Height);
@@ -66,6 +94,11 @@ public sealed class DesktopSession : IDisposable
         _world.Frame();
         beforePresent?.Invoke();
         Raylib.EndDrawing();
+        if (scene != _shownScene)
+        {
+            _shownScene = scene;
+            SceneShown?.Invoke(scene);
+        }
         _voices.Update(_world);
     }
 
@@ -78,5 +111,29 @@ public sealed class DesktopSession : IDisposable
         _voices.Dispose();
         _audio.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>
+    /// One frame of the game on the window's input, neither drawn nor shown: for a test that plays many frames
+    /// through the window and looks at few of them (drawing and presenting a frame cost far more than the game's
+    /// own frame under a software renderer, and change nothing the game sees).
+    /// </summary>
+    public void RunFrameUnseen()
+    {
+        _world.MakeCurrent();
+        _focus.Update(_world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+        _world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        InputFeeder.Feed(_input, _world.Input, _world.GetSystem<OverlayLayer>(), _world.Screen.Height);
+        var draw = _world.Draw;
+        _world.Draw = null;
+        try
+        {
+            _world.Frame();
+        }
+        finally
+        {
+            _world.Draw = draw;
+        }
+        _voices.Update(_world);
     }
 }

@@ -7,17 +7,18 @@ internal static class BuiltInLoaders
 {
     public static void AddTo(ContentRegistry content)
     {
-        content.AddLoader(LoadTexture);
-        content.AddLoader(LoadText);
-        content.AddLoader((c, name) => c.FindFile("audio", name, ".wav", ".ogg", ".mp3") is { } path
+        // Each of these needs only the folder, so it may run on a worker (ContentRegistry.Prefetch).
+        content.AddLoaderLoadableAhead(LoadTexture);
+        content.AddLoaderLoadableAhead(LoadText);
+        content.AddLoaderLoadableAhead((c, name) => c.FindFile("audio", name, ".wav", ".ogg", ".mp3") is { } path
             ? new AudioClip(path, AudioClip.ReadWavLength(path))
             : null);
-        content.AddLoader((c, name) => c.FindFile("fonts", name, ".ttf", ".otf") is { } path ? new Font(path) : null);
-        content.AddLoader((c, name) => c.FindFile("prefabs", name, ".prefab.json") is { } path
+        content.AddLoaderLoadableAhead((c, name) => c.FindFile("fonts", name, ".ttf", ".otf") is { } path ? new Font(path) : null);
+        content.AddLoaderLoadableAhead((c, name) => c.FindFile("prefabs", name, ".prefab.json") is { } path
             ? Prefab.FromFile(path, name)
             : null);
-        content.AddLoader(MeshFile.Load);
-        content.AddLoader(MaterialFile.Load);
+        content.AddLoaderLoadableAhead(MeshFile.Load);
+        content.AddLoaderLoadableAhead(MaterialFile.Load);
     }
 
     private static Texture? LoadTexture(ContentRegistry content, string name)

@@ -4,7 +4,7 @@ namespace Reefbite.Engine;
 /// The content folder's assets by type and name, each loaded once on first use. Assets made in code can be
 /// registered under a name too. Names may hold subfolders ("ui/btn_play"), never "..".
 /// </summary>
-public sealed class ContentRegistry
+public sealed partial class ContentRegistry
 {
     private readonly Dictionary<Type, Func<ContentRegistry, string, Asset?>> _loaders = new();
     private readonly Dictionary<(Type, string), Asset?> _cache = new();
@@ -18,8 +18,12 @@ public sealed class ContentRegistry
 
     public string? Folder { get; }
 
-    public void AddLoader<T>(Func<ContentRegistry, string, T?> loader) where T : Asset =>
+    /// <summary>Sets how assets of <typeparamref name="T"/> are made; one given here is never run ahead on a worker.</summary>
+    public void AddLoader<T>(Func<ContentRegistry, string, T?> loader) where T : Asset
+    {
         _loaders[typeof(T)] = (registry, name) => loader(registry, name);
+        _loadableAhead.Remove(typeof(T));
+    }
 
     public bool CanLoad(Type type) => _loaders.ContainsKey(type);
 
@@ -32,13 +36,24 @@ public sealed class ContentRegistry
 
     public Asset? Load(Type type, string name)
     {
+        Lazy<Asset?>? prefetched;
         lock (_lock)
         {
+            _recorded?.Add((type, name));
             if (_cache.TryGetValue((type, name), out var cached)) return cached;
+            _prefetched.Remove((type, name), out prefetched);
         }
+        // A prefetched asset is taken over whether its worker finished, is loading it now or has not begun yet;
+        // a loader's failure surfaces here as it would have loading it now.
+        var asset = prefetched != null ? prefetched.Value : LoadFromFolder(type, name);
+        lock (_lock) _cache[(type, name)] = asset;
+        return asset;
+    }
+
+    private Asset? LoadFromFolder(Type type, string name)
+    {
         Asset? asset = _loaders.TryGetValue(type, out var loader) && IsSafeName(name) ? loader(this, name) : null;
         if (asset != null) asset.name = name;
-        lock (_lock) _cache[(type, name)] = asset;
         return asset;
     }
 
