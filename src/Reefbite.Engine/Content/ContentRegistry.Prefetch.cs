@@ -46,15 +46,17 @@ public sealed partial class ContentRegistry
         lock (_lock) _recorded = new OrderedSet();
     }
 
-    /// <summary>The assets loaded since <see cref="StartRecording"/> that can be loaded ahead, first used first.</summary>
+    /// <summary>The assets asked for since <see cref="StartRecording"/> that can be loaded ahead, first asked first.</summary>
     public IReadOnlyList<(Type Type, string Name)> StopRecording()
     {
+        List<(Type, string)> recorded;
         lock (_lock)
         {
-            var recorded = _recorded?.InOrder ?? [];
+            recorded = _recorded?.InOrder ?? [];
             _recorded = null;
-            return recorded.Where(entry => _loadableAhead.Contains(entry.Item1)).ToArray();
         }
+        recorded.RemoveAll(entry => !_loadableAhead.Contains(entry.Item1));
+        return recorded;
     }
 
     internal void AddLoaderLoadableAhead<T>(Func<ContentRegistry, string, T?> loader) where T : Asset
