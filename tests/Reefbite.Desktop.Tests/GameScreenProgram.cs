@@ -26,45 +26,14 @@ public static class GameScreenProgram
     public static int Run(string screen, string output, string? server, string data)
     {
         var (act, reached) = Screens[screen];
-        var clock = new ManualClock();
-        var log = new LogBook();
-        log.Written += entry => Console.WriteLine(entry.ToString());
-        var app = new AppInfo
-        {
-            DataFolder = data,
-            Reachability = server != null ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
-        };
-        using var world = GameWorld.Create(new WorldOptions
-        {
-            Clock = clock, ContentFolder = ContentLocator.Find(), Store = new FileStore(data, log), App = app,
-            ScreenWidth = ScreenshotScenes.Width, ScreenHeight = ScreenshotScenes.Height,
-        }, log);
-        using var session = new DesktopSession(world, new WindowOptions
-        {
-            Width = ScreenshotScenes.Width, Height = ScreenshotScenes.Height, Title = "game " + screen, Audio = false,
-            TargetFps = 0,
-        });
+        using var run = WindowRun.OfGame("game " + screen, ScreenshotScenes.Width, ScreenshotScenes.Height, data,
+            reachability: server != null ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable);
+        var world = run.World;
         world.Scenes.LoadNow(world.Scenes.List.Names[0]);
         Reefbite.Game.PublisherAddresses.Use(server ?? "http://127.0.0.1:9");
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!reached(world))
-        {
-            if (watch.Elapsed > RealLimit)
-            {
-                Console.Error.WriteLine($"'{screen}' not reached; the game is in {Scenes.ActiveName}.");
-                return 1;
-            }
-            act(world);
-            clock.Advance(1 / 60.0);
-            session.RunFrame(null);
-            Thread.Sleep(2);
-        }
-        // A few more frames, so what has just opened is drawn.
-        for (int frame = 1; frame <= 3; frame++)
-        {
-            clock.Advance(1 / 60.0);
-            session.RunFrame(frame == 3 ? () => ScreenCapture.SavePng(ScreenCapture.Take(), output) : null);
-        }
+        // The short sleeps leave the publisher server's and the downloads' threads time to answer.
+        if (!run.PlayUntil(screen, () => reached(world), () => act(world), RealLimit, sleepMilliseconds: 2)) return 1;
+        run.FramesThenSave(3, output);
         return 0;
     }
 

@@ -19,19 +19,29 @@ public sealed class GameScreensTests(XServer x) : IDisposable
         if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
     }
 
-    private static void Near(Color expected, Color actual, string what)
+    private static void Near(Color expected, Color actual, string what) => Pixels.Near(expected, actual, Tolerance, what);
+
+    // The publisher server in this process, handing out the documents the game ships with.
+    private async Task<PublisherServer.PublisherServer> ServingThePackagedDocuments()
     {
-        float worst = MathF.Max(MathF.Max(MathF.Abs(expected.r - actual.r), MathF.Abs(expected.g - actual.g)),
-            MathF.Abs(expected.b - actual.b)) * 255f;
-        Assert.True(worst <= Tolerance, $"{what}: expected {expected.ToHex()}, got {actual.ToHex()}");
+        string serverData = Path.Combine(_data, "server");
+        var server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions { Port = 0, DataFolder = serverData });
+        try
+        {
+            ServedDocuments.CopyPackaged(ContentLocator.Find()!, serverData, server.BaseAddress);
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+        return server;
     }
 
     [WindowFact]
     public async Task An_online_first_start_shows_the_downloaded_house_advert_in_BaseScene()
     {
-        string serverData = Path.Combine(_data, "server");
-        await using var server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions { Port = 0, DataFolder = serverData });
-        ServedDocuments.CopyPackaged(ContentLocator.Find()!, serverData, server.BaseAddress);
+        await using var server = await ServingThePackagedDocuments();
 
         var shot = Screenshots.TakeGame(x, "house-advert", server.BaseAddress, Path.Combine(_data, "game"));
 
@@ -60,9 +70,7 @@ public sealed class GameScreensTests(XServer x) : IDisposable
     [WindowFact]
     public async Task A_rewarded_advert_mid_countdown_covers_the_game_with_a_picture_of_another_game()
     {
-        string serverData = Path.Combine(_data, "server");
-        await using var server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions { Port = 0, DataFolder = serverData });
-        ServedDocuments.CopyPackaged(ContentLocator.Find()!, serverData, server.BaseAddress);
+        await using var server = await ServingThePackagedDocuments();
 
         var shot = Screenshots.TakeGame(x, "rewarded-advert", server.BaseAddress, Path.Combine(_data, "advert"));
 
@@ -80,9 +88,7 @@ public sealed class GameScreensTests(XServer x) : IDisposable
     [WindowFact]
     public async Task A_watched_coins_video_ends_with_the_coin_toast_over_the_game()
     {
-        string serverData = Path.Combine(_data, "server");
-        await using var server = await PublisherServer.PublisherServer.StartAsync(new ServerOptions { Port = 0, DataFolder = serverData });
-        ServedDocuments.CopyPackaged(ContentLocator.Find()!, serverData, server.BaseAddress);
+        await using var server = await ServingThePackagedDocuments();
 
         var shot = Screenshots.TakeGame(x, "reward-toast", server.BaseAddress, Path.Combine(_data, "toast"));
 

@@ -19,45 +19,33 @@ public static class LegacyScreenProgram
     {
         string scene = screen.Split('+')[0];
         string? button = screen.Contains('+') ? screen.Split('+')[1] : null;
-        var clock = new ManualClock();
-        var log = new LogBook();
-        log.Written += entry => Console.WriteLine(entry.ToString());
-        using var world = GameWorld.Create(new WorldOptions
-        {
-            Clock = clock, ContentFolder = ContentLocator.Find(), Store = new FileStore(data, log),
-            App = new AppInfo { DataFolder = data }, ScreenWidth = Width, ScreenHeight = Height, Strict = true,
-        }, log);
-        using var session = new DesktopSession(world, new WindowOptions
-        {
-            Width = Width, Height = Height, Title = "older screen " + scene, Audio = false, TargetFps = 0,
-        });
+        using var run = WindowRun.OfGame("older screen " + scene, Width, Height, data, strict: true);
         // A level that paid 300 and a chooser with coins to show, as a player arriving here would have.
         Prefs.SetInt(Reefbite.Game.StoredKeys.Level, 2);
         Prefs.SetInt(Reefbite.Game.StoredKeys.LevelScore, 300);
         Prefs.SetInt(Reefbite.Game.StoredKeys.TotalScore, 1500);
-        world.Scenes.LoadNow(scene);
+        run.World.Scenes.LoadNow(scene);
         int frames = FramesFor(scene, button != null);
         for (int frame = 1; frame <= frames; frame++)
         {
-            if (button != null && frame == TapFrame) Tap(world, clock, button);
-            clock.Advance(1 / 60.0);
-            session.RunFrame(frame == frames ? () => ScreenCapture.SavePng(ScreenCapture.Take(), output) : null);
+            if (button != null && frame == TapFrame) Tap(run, button);
+            run.Frame(frame == frames ? output : null);
         }
         return Scenes.ActiveName == scene ? 0 : 1;
     }
 
     // The window hands the real mouse to the world before each of its frames, so the tap's two frames run
     // without it, as the headless host runs them.
-    private static void Tap(World world, ManualClock clock, string button)
+    private static void Tap(WindowRun run, string button)
     {
         var rect = GameObject.Find(button)?.GetComponent<GuiTexture>()?.GetScreenRect()
                    ?? throw new InvalidOperationException($"no texture '{button}' in {Scenes.ActiveName}");
-        world.Input.FeedMouse(new Vector2(rect.x + rect.width / 2, rect.y + rect.height / 2));
+        run.World.Input.FeedMouse(new Vector2(rect.x + rect.width / 2, rect.y + rect.height / 2));
         foreach (bool down in new[] { true, false })
         {
-            world.Input.FeedButton(0, down);
-            clock.Advance(1 / 60.0);
-            world.Frame();
+            run.World.Input.FeedButton(0, down);
+            run.Clock.Advance(WindowRun.FrameTime);
+            run.World.Frame();
         }
     }
 }

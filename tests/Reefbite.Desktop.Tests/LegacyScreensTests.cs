@@ -24,13 +24,7 @@ public sealed class LegacyScreensTests : IDisposable
     /// <summary>A pixel of the window by design-page coordinates (origin bottom left, as the screens place things).</summary>
     private static Color At(Texture shot, float x, float y) => shot.GetPixel((int)x, LegacyScreenProgram.Height - 1 - (int)y);
 
-    private static void Near(string hex, Color actual, string what)
-    {
-        Assert.True(Color.TryParse(hex, out var expected));
-        float worst = MathF.Max(MathF.Max(MathF.Abs(expected.r - actual.r), MathF.Abs(expected.g - actual.g)),
-            MathF.Abs(expected.b - actual.b)) * 255f;
-        Assert.True(worst <= Tolerance, $"{what}: expected {hex}, got {actual.ToHex()}");
-    }
+    private static void Near(string hex, Color actual, string what) => Pixels.Near(Pixels.Hex(hex), actual, Tolerance, what);
 
     private Texture Take(string scene) => Screenshots.TakeLegacy(_x, scene, Path.Combine(_data, scene));
 
@@ -51,10 +45,5 @@ public sealed class LegacyScreensTests : IDisposable
         Near("#F2C94C", At(shots["SharkSelection+Next"], 583 + 30, 332 + 18), "foot of the padlock over a locked crocodile");
     }
 
-    private static bool Close(Color actual, string hex)
-    {
-        Assert.True(Color.TryParse(hex, out var expected));
-        return MathF.Max(MathF.Max(MathF.Abs(expected.r - actual.r), MathF.Abs(expected.g - actual.g)),
-            MathF.Abs(expected.b - actual.b)) * 255f <= Tolerance;
-    }
+    private static bool Close(Color actual, string hex) => Pixels.Apart(Pixels.Hex(hex), actual) <= Tolerance;
 }

@@ -44,34 +44,16 @@ public static class MenuScreenProgram
         var screen = Screens[name];
         string[] parts = size.Split('x');
         int width = int.Parse(parts[0]), height = int.Parse(parts[1]);
-        var clock = new ManualClock();
-        var log = new LogBook();
-        log.Written += entry => Console.WriteLine(entry.ToString());
-        using var world = GameWorld.Create(new WorldOptions
-        {
-            Clock = clock, ContentFolder = ContentLocator.Find(), Store = new FileStore(data, log),
-            App = new AppInfo { DataFolder = data }, ScreenWidth = width, ScreenHeight = height, Strict = true,
-        }, log);
-        using var session = new DesktopSession(world, new WindowOptions
-        {
-            Width = width, Height = height, Title = "menu " + name, Audio = false, TargetFps = 0,
-        });
-        world.MakeCurrent();
+        using var run = WindowRun.OfGame("menu " + name, width, height, data, strict: true);
+        run.World.MakeCurrent();
         screen.Setup();
-        world.Scenes.LoadNow(screen.Scene);
+        run.World.Scenes.LoadNow(screen.Scene);
         foreach (var (press, wait) in screen.Steps)
         {
             if (press != null) ClickEventManager.CheckGUIClick(press);
-            for (int frame = 0; frame < wait * 60; frame++) Frame(clock, session, null);
+            for (int frame = 0; frame < wait * 60; frame++) run.Frame();
         }
-        Frame(clock, session, null);
-        Frame(clock, session, () => ScreenCapture.SavePng(ScreenCapture.Take(), output));
+        run.FramesThenSave(2, output);
         return 0;
-    }
-
-    private static void Frame(ManualClock clock, DesktopSession session, Action? capture)
-    {
-        clock.Advance(1 / 60.0);
-        session.RunFrame(capture);
     }
 }

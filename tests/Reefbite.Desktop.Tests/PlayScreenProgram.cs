@@ -33,37 +33,13 @@ public static class PlayScreenProgram
     public static int Run(string name, string output, string data)
     {
         var screen = Screens[name];
-        var clock = new ManualClock();
-        var log = new LogBook();
-        log.Written += entry => Console.WriteLine(entry.ToString());
-        using var world = GameWorld.Create(new WorldOptions
-        {
-            Clock = clock, ContentFolder = ContentLocator.Find(), Store = new FileStore(data, log),
-            App = new AppInfo { DataFolder = data }, ScreenWidth = Width, ScreenHeight = Height,
-        }, log);
-        using var session = new DesktopSession(world, new WindowOptions
-        {
-            Width = Width, Height = Height, Title = "play " + name, Audio = false, TargetFps = 0,
-        });
+        using var run = WindowRun.OfGame("play " + name, Width, Height, data);
+        var world = run.World;
         screen.Setup();
         world.Scenes.LoadNow(screen.Scene);
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!screen.Reached(world))
-        {
-            if (watch.Elapsed > RealLimit)
-            {
-                Console.Error.WriteLine($"'{name}' not reached in {RealLimit.TotalSeconds} s.");
-                return 1;
-            }
-            screen.Act(world, (float)world.Time.SinceSceneLoad);
-            clock.Advance(1 / 60.0);
-            session.RunFrame(null);
-        }
-        for (int frame = 1; frame <= 3; frame++)
-        {
-            clock.Advance(1 / 60.0);
-            session.RunFrame(frame == 3 ? () => ScreenCapture.SavePng(ScreenCapture.Take(), output) : null);
-        }
+        if (!run.PlayUntil(name, () => screen.Reached(world), () => screen.Act(world, (float)world.Time.SinceSceneLoad), RealLimit))
+            return 1;
+        run.FramesThenSave(3, output);
         return 0;
     }
 

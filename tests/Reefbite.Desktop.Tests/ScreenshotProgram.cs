@@ -17,7 +17,7 @@ public static class ScreenshotProgram
             return LegacyScreenProgram.Run(older, olderShot, olderData);
         if (ValueOf(args, "--every-screen") is { } every && ValueOf(args, "--out") is { } everyFolder &&
             ValueOf(args, "--size") is { } everySize && ValueOf(args, "--data") is { } everyData)
-            return EveryScreenProgram.Run(every, everySize, everyFolder, everyData);
+            return EveryScreenProgram.Run(every, everySize, everyFolder, everyData, ValueOf(args, "--server"));
         if (ValueOf(args, "--window-road") is { } road && ValueOf(args, "--out") is { } roadFolder && ValueOf(args, "--data") is { } roadData)
             return WindowRoadProgram.Run(road, roadFolder, roadData);
         if (ValueOf(args, "--play-screen") is { } play && ValueOf(args, "--out") is { } playShot && ValueOf(args, "--data") is { } playData)
@@ -35,27 +35,10 @@ public static class ScreenshotProgram
                                     string.Join(", ", ScreenshotScenes.All.Keys.Concat(GalleryScenes.All.Keys)));
             return 2;
         }
-        var clock = new ManualClock();
-        var log = new LogBook();
-        log.Written += entry => Console.WriteLine(entry.ToString());
-        using var world = new World(new WorldOptions
-        {
-            Clock = clock, ContentFolder = ContentLocator.Find(), Strict = true,
-            ScreenWidth = gallery ? GalleryScenes.Width : ScreenshotScenes.Width,
-            ScreenHeight = gallery ? GalleryScenes.Height : ScreenshotScenes.Height,
-        }, log).MakeCurrent();
-        using var session = new DesktopSession(world, new WindowOptions
-        {
-            Width = gallery ? GalleryScenes.Width : ScreenshotScenes.Width,
-            Height = gallery ? GalleryScenes.Height : ScreenshotScenes.Height, Title = "screenshot " + scene,
-            Audio = false, TargetFps = 0,
-        });
+        using var run = WindowRun.OfEngine("screenshot " + scene, gallery ? GalleryScenes.Width : ScreenshotScenes.Width,
+            gallery ? GalleryScenes.Height : ScreenshotScenes.Height);
         build();
-        for (int frame = 1; frame <= Frames; frame++)
-        {
-            clock.Advance(1 / 60.0);
-            session.RunFrame(frame == Frames ? () => ScreenCapture.SavePng(ScreenCapture.Take(), output) : null);
-        }
+        run.FramesThenSave(Frames, output);
         return 0;
     }
 

@@ -34,9 +34,6 @@ public sealed class ServiceScreensTests(XServer x) : IAsyncLifetime
         if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
     }
 
-    private static float Difference(Color a, Color b) =>
-        MathF.Max(MathF.Max(MathF.Abs(a.r - b.r), MathF.Abs(a.g - b.g)), MathF.Abs(a.b - b.b)) * 255f;
-
     [WindowFact]
     public void The_more_games_carousel_shows_a_downloaded_banner_saved_for_a_person_to_look_at()
     {
@@ -49,7 +46,7 @@ public sealed class ServiceScreensTests(XServer x) : IAsyncLifetime
             Assert.True(Texture.TryDecode(_server.Tile(name)!, name, out var tile, out _));
             return tile!.GetPixel(tile.width / 20, tile.height / 2);
         }).ToArray();
-        Assert.True(banners.Any(expected => Difference(expected, probe) <= Tolerance),
+        Assert.True(banners.Any(expected => Pixels.Apart(expected, probe) <= Tolerance),
             $"no banner at the probe: {probe.ToHex()}, banners there {string.Join(", ", banners.Select(b => b.ToHex()))}");
     }
 
@@ -60,6 +57,6 @@ public sealed class ServiceScreensTests(XServer x) : IAsyncLifetime
         // The panel covers the page but a 40-pixel margin; the scene around it is dimmed.
         var panel = shot.GetPixel(80, 200);
         var margin = shot.GetPixel(10, 200);
-        Assert.True(Difference(panel, margin) > 10, $"no panel over the menu: {panel.ToHex()} / {margin.ToHex()}");
+        Assert.True(Pixels.Apart(panel, margin) > 10, $"no panel over the menu: {panel.ToHex()} / {margin.ToHex()}");
     }
 }

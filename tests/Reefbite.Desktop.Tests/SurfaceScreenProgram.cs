@@ -34,35 +34,13 @@ public static class SurfaceScreenProgram
     public static int Run(string name, string output, string data)
     {
         var screen = Screens[name];
-        var clock = new ManualClock();
-        var log = new LogBook();
-        log.Written += entry => Console.WriteLine(entry.ToString());
-        using var world = GameWorld.Create(new WorldOptions
-        {
-            Clock = clock, ContentFolder = ContentLocator.Find(), Store = new FileStore(data, log),
-            App = new AppInfo { DataFolder = data }, ScreenWidth = Width, ScreenHeight = Height,
-        }, log);
-        using var session = new DesktopSession(world, new WindowOptions
-        {
-            Width = Width, Height = Height, Title = "surface " + name, Audio = false, TargetFps = 0,
-        });
+        using var run = WindowRun.OfGame("surface " + name, Width, Height, data);
+        var world = run.World;
         // The help shows once a process; a screen without it starts as a second visit to the land.
         if (!screen.WithHelp) Controller._helpShown = "Shown";
         world.Scenes.LoadNow(screen.Scene);
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!screen.Reached(world))
-        {
-            if (watch.Elapsed > RealLimit)
-            {
-                Console.Error.WriteLine($"'{name}' not reached; the game is in {Scenes.ActiveName}.");
-                return 1;
-            }
-            screen.Act(world);
-            clock.Advance(1 / 60.0);
-            session.RunFrame(null);
-        }
-        clock.Advance(1 / 60.0);
-        session.RunFrame(() => ScreenCapture.SavePng(ScreenCapture.Take(), output));
+        if (!run.PlayUntil(name, () => screen.Reached(world), () => screen.Act(world), RealLimit)) return 1;
+        run.Frame(saveTo: output);
         return 0;
     }
 

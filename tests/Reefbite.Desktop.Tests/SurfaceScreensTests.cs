@@ -64,11 +64,8 @@ public sealed class SurfaceScreensTests(XServer x) : IDisposable
         for (int a = 0; a < 5; a++)
         for (int b = a + 1; b < 5; b++)
         {
-            float apart = MathF.Max(Apart(skies[a], skies[b]), Apart(sands[a], sands[b]));
+            float apart = MathF.Max(Pixels.Apart(skies[a], skies[b]), Pixels.Apart(sands[a], sands[b]));
             Assert.True(apart > 30f, $"lands {a + 1} and {b + 1} look alike: sky {skies[a].ToHex()} / {skies[b].ToHex()}, sand {sands[a].ToHex()} / {sands[b].ToHex()}");
         }
     }
-
-    private static float Apart(Color a, Color b) =>
-        MathF.Max(MathF.Max(MathF.Abs(a.r - b.r), MathF.Abs(a.g - b.g)), MathF.Abs(a.b - b.b)) * 255f;
 }

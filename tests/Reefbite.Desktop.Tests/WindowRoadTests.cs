@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Xunit.Abstractions;
 
 namespace Reefbite.Desktop.Tests;
 
@@ -8,7 +9,7 @@ namespace Reefbite.Desktop.Tests;
 /// picture is kept in screenshots/roads/NAME; the test fails with the step the game did not reach.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class WindowRoadTests(XServer x) : IDisposable
+public sealed class WindowRoadTests(XServer x, ITestOutputHelper output) : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "reefbite-roads-" + Guid.NewGuid().ToString("N"));
 
@@ -35,6 +36,7 @@ public sealed class WindowRoadTests(XServer x) : IDisposable
             process.Kill(true);
             Assert.Fail($"The road '{road}' took over 240 s.");
         }
+        foreach (string line in stdout.Result.Split('\n').Where(l => l.StartsWith("road step ", StringComparison.Ordinal))) output.WriteLine(line);
         Assert.True(process.ExitCode == 0, $"The road '{road}' stopped (exit {process.ExitCode}):\n{stderr.Result}\n{Tail(stdout.Result)}");
         string[] steps = WindowRoadProgram.Roads[road];
         for (int i = 0; i < steps.Length; i++)

@@ -95,10 +95,8 @@ public sealed class WindowTests(XServer x)
     public void Known_pixels_have_the_expected_colours(string scene, int px, int py, string hex, int tolerance, string what)
     {
         var shot = Shot(scene);
-        Assert.True(Color.TryParse(hex, out var expected));
         var actual = shot.GetPixel(px, py);
-        int worst = new[] { actual.r - expected.r, actual.g - expected.g, actual.b - expected.b }
-            .Max(d => (int)MathF.Round(MathF.Abs(d) * 255f));
+        int worst = (int)MathF.Round(Pixels.Apart(Pixels.Hex(hex), actual));
         Assert.True(worst <= tolerance, $"{scene} ({px}, {py}): {what}; expected {hex}, got {actual.ToHex()}");
     }
 

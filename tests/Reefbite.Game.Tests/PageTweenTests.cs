@@ -65,6 +65,28 @@ public class PageTweenTests
         Assert.Equal(-0.1f, pop.GetComponent<MoveUIBase>()!._val, 3);
     }
 
+    // The slides that play over a held-still game: the in-between mover's entrance, and a mover's slide in
+    // that leaves again by itself.
+    [Theory]
+    [InlineData("UIAnimationForBetween", "\"xDir\": true, \"left\": true, \"time\": 0.5")]
+    [InlineData("MoveUIBase", "\"yDir\": true, \"up\": true, \"time\": 0.5")]
+    public void A_real_time_slide_comes_home_while_the_game_is_held_still(string mover, string fields)
+    {
+        using var scene = new MenuScreen(Scene, () => World.Current.Scenes.AddInline(Scene, $$"""
+            { "name": "{{Scene}}", "objects": [
+              { "name": "Card", "position": [0.3, 0.5, 1], "scale": [0, 0, 1],
+                "components": [ { "type": "GuiTexture", "pixelInset": [0, 0, 64, 64] }, { "type": "{{mover}}", {{fields}} } ] } ] }
+            """));
+        Time.Scale = 0f;
+        var card = GameObject.Find("Card")!;
+        card.GetComponent<MoveUIBase>()?.CallWithReverse();
+        Assert.NotEqual(new Vector2(0.3f, 0.5f), new Vector2(card.transform.position.X, card.transform.position.Y));
+
+        scene.Host.RunFor(0.6f);
+        Assert.Equal(0.3f, card.transform.position.X, 3);
+        Assert.Equal(0.5f, card.transform.position.Y, 3);
+    }
+
     // The engine's clock gives no frame more than a third of a second, so one frame never lands on the anchor.
     [Theory]
     [InlineData(0.25f)]

@@ -9,12 +9,14 @@ internal sealed class PlayHarness : IDisposable
 {
     private readonly TempFolder? _ownFolder;
 
-    public PlayHarness(string scene, Action? setup = null, string? dataFolder = null, bool online = false)
+    public PlayHarness(string scene, Action? setup = null, string? dataFolder = null, bool online = false,
+        int screenWidth = 1280, int screenHeight = 800)
     {
         if (dataFolder == null) _ownFolder = new TempFolder();
         Host = new HeadlessHost(new HostOptions
         {
             DataFolder = dataFolder ?? _ownFolder!.Path, Online = online, Strict = true,
+            ScreenWidth = screenWidth, ScreenHeight = screenHeight,
         });
         setup?.Invoke();
         Host.LoadScene(scene);

@@ -104,4 +104,24 @@ public class SoundAndTextureButtonTests
         buttons.TapAt(Centre("Faint"));
         Assert.DoesNotContain("Faint", buttons.Host.Log);
     }
+
+    // Both entries turn the camera to the page; only the canvas entry also switches the canvases.
+    [Theory]
+    [InlineData("Btn_Play", "ThemeCanvas/Btn_Surface", true)]
+    [InlineData("Btn_Play", "ThemeCanvas/Btn_Surface", false)]
+    [InlineData("Btn_Settings", Sound, true)]
+    [InlineData("Btn_Settings", Sound, false)]
+    public void A_page_button_switches_the_canvases_only_from_the_canvas_entry(string button, string onPage, bool canvasEntry)
+    {
+        using var menu = new MenuScreen(SceneNames.SharkMenuFinal);
+        menu.Settle(1f);
+        if (canvasEntry) ClickEventManager.CheckGUIClick(button);
+        else ClickEventManager.CheckGUIClick(button, null);
+        menu.Settle();
+
+        Assert.Equal(canvasEntry, menu.Shown(onPage));
+        Assert.Equal(!canvasEntry, menu.Shown("MenuCanvas/Btn_Play"));
+        var camera = CameraEffect._camPathControl!;
+        Assert.Same(button == "Btn_Play" ? camera._themePosi : camera._storePosi, camera._targetPosi);
+    }
 }

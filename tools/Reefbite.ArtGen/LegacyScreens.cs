@@ -64,7 +64,7 @@ internal static class LegacyScreens
         Save(folder, Folder + "money_patch", 194, 60, MoneyPatch);
         Save(folder, Folder + "price_patch", 260, 52, c => Strip(c, 260, 52));
         Save(folder, Folder + "hint_patch", 560, 52, c => Strip(c, 560, 52));
-        Save(folder, Folder + "croc_title", 494, 71, c => Ribbon(c, new SKRect(4, 2, 490, 69), "SELECT CROCODILE"));
+        Save(folder, Folder + "croc_title", 494, 71, c => Ribbon(c, new SKRect(4, 2, 490, 69), "SELECT YOUR SHARK"));
         Save(folder, Folder + "clear", 8, 8, _ => { });
         Save(folder, Folder + "level_title", 491, 95, c => Ribbon(c, new SKRect(4, 4, 487, 91), "SELECT LEVEL"));
         Label("btn_continue", 381, 82, Green, "PLAY LEVEL");

@@ -68,9 +68,9 @@ public sealed class PublisherServer : IAsyncDisposable
         _app.MapGet("/config/{name}", ServeDocument);
         _app.MapGet("/time.php", () => Results.Text(TimeReply.Format(DateTime.Now)));
         _app.MapGet("/gamedownload/installcount.php", (string? gamesid) => CountInstall(gamesid));
-        _app.MapGet("/images/housead_landscape.png", () => Png(Images.HouseAdvert(portrait: false)));
-        _app.MapGet("/images/housead_portrait.png", () => Png(Images.HouseAdvert(portrait: true)));
-        _app.MapGet("/images/exitgame.png", () => Png(Images.ExitGame()));
+        _app.MapGet("/images/housead_landscape.png", () => Png(_tileArt.Picture("housead_landscape") ?? Images.HouseAdvert(portrait: false)));
+        _app.MapGet("/images/housead_portrait.png", () => Png(_tileArt.Picture("housead_portrait") ?? Images.HouseAdvert(portrait: true)));
+        _app.MapGet("/images/exitgame.png", () => Png(_tileArt.Picture("exitgame") ?? Images.ExitGame()));
         _app.MapGet("/tiles/{file}", (string file) => Tile(file) is { } png ? Png(png) : Results.NotFound());
         _app.MapGet("/exitpage/{orientation}.html", (string orientation) => Results.Content(
             $"<html><body><h1>Leaving so soon?</h1><p>Exit page ({WebUtility.HtmlEncode(orientation)})</p></body></html>",

@@ -4,7 +4,8 @@ namespace Reefbite.PublisherServer;
 /// The other games' pictures from the game's own art (content/textures/promo): a tile file asked for by an app's
 /// short name is one of the six made-up games, chosen by name, so one app always shows the same game. "NAME.jpg"
 /// is the portrait banner, "NAME_L.jpg" the landscape one and "NAME_I.png" the icon; the bytes are PNG whatever
-/// the extension says. Null when the art is not there (the placeholders serve then).
+/// the extension says. The house adverts and the exit game's picture come from the same folder. Null when the art
+/// is not there (the placeholders serve then).
 /// </summary>
 public sealed class TileArt(string? contentFolder)
 {
@@ -24,7 +25,11 @@ public sealed class TileArt(string? contentFolder)
             : fileName.EndsWith(".jpg", StringComparison.Ordinal) ? "" : null;
         if (suffix == null) return null;
         string name = fileName[..(fileName.Length - suffix.Length - 4)];
-        string path = Path.Combine(contentFolder, "textures", "promo", $"game{GameOf(name)}{suffix}.png");
+        return Read(Path.Combine(contentFolder, "textures", "promo", $"game{GameOf(name)}{suffix}.png"));
+    }
+
+    private static byte[]? Read(string path)
+    {
         try
         {
             return File.Exists(path) ? File.ReadAllBytes(path) : null;
@@ -34,6 +39,9 @@ public sealed class TileArt(string? contentFolder)
             return null;
         }
     }
+
+    /// <summary>One of the publisher's own pictures by name (the house adverts, the exit game); null without it.</summary>
+    public byte[]? Picture(string name) => contentFolder == null ? null : Read(Path.Combine(contentFolder, "textures", "promo", name + ".png"));
 
     public static int GameOf(string name)
     {

@@ -23,7 +23,8 @@ internal sealed class CanvasPass(ScreenPainter painter)
                 case Image image:
                     painter.Texture(image.sprite, item.ScreenRect, item.Color, item.Fill);
                     break;
-                case Text text:
+                // A text scaled down to nothing (a button waiting for its grow tween) is not drawn at the default size.
+                case Text text when text.fontSize * item.PixelScale > 0f:
                     DrawText(text, item.ScreenRect, text.fontSize * item.PixelScale, item.Color);
                     break;
             }

@@ -114,4 +114,28 @@ public sealed class DesktopSession : IDisposable
         _audio.Dispose();
         Raylib.CloseWindow();
     }
+
+    /// <summary>
+    /// One frame of the game on the window's input, neither drawn nor shown: for a test that plays many frames
+    /// through the window and looks at few of them (drawing and presenting a frame cost far more than the game's
+    /// own frame under a software renderer, and change nothing the game sees).
+    /// </summary>
+    public void RunFrameUnseen()
+    {
+        _world.MakeCurrent();
+        _focus.Update(_world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+        _world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        InputFeeder.Feed(_input, _world.Input, _world.GetSystem<OverlayLayer>(), _world.Screen.Height);
+        var draw = _world.Draw;
+        _world.Draw = null;
+        try
+        {
+            _world.Frame();
+        }
+        finally
+        {
+            _world.Draw = draw;
+        }
+        _voices.Update(_world);
+    }
 }

@@ -15,10 +15,11 @@ public sealed class AudioSystem : WorldSystem
     private readonly List<AudioVoice> _voices = new();
     private int _nextVoiceId;
 
-    private sealed class OneShot
+    // Held by value, so a gun fired every few seconds leaves nothing behind each shot.
+    private struct OneShot
     {
         public int Id;
-        public AudioClip Clip = null!;
+        public AudioClip Clip;
         public Vector3 Position;
         public float Volume;
         public float Time;
@@ -69,6 +70,7 @@ public sealed class AudioSystem : WorldSystem
             o.Time += seconds;
             bool ownerGone = o.Owner != null && !o.Owner.isActiveAndEnabled;
             if (ownerGone || o.Time >= o.Clip.length) _oneShots.RemoveAt(i);
+            else _oneShots[i] = o;
         }
     }
 }

@@ -25,14 +25,19 @@ public abstract class Behaviour : Component
     internal bool Live { get; set; }
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }
-    internal readonly int[] RosterSlots = { -1, -1, -1, -1, -1, -1 };
+    // The behaviour's place on each roster, or -1; held inline, so a new behaviour brings no array with it.
+    internal RosterSlotTable RosterSlots;
 
     // How many routines and delayed calls the schedulers hold for this behaviour, so retiring one that has
     // none costs no look through them.
     internal int HeldRoutines;
     internal int HeldCalls;
 
-    protected Behaviour() => Calls = EngineCallTable.For(GetType());
+    protected Behaviour()
+    {
+        Calls = EngineCallTable.For(GetType());
+        ((Span<int>)RosterSlots).Fill(-1);
+    }
 
     public bool enabled
     {

@@ -5,8 +5,8 @@ internal sealed class CallScheduler
 {
     private sealed class Entry
     {
-        public required Behaviour Owner;
-        public required NamedMethod Method;
+        public Behaviour Owner = null!;
+        public NamedMethod Method = null!;
         public double Due;
         public float Rate;
         public bool Cancelled;
@@ -14,6 +14,9 @@ internal sealed class CallScheduler
 
     private readonly World _world;
     private readonly List<Entry> _entries = new();
+    // Finished entries, written afresh by the next call scheduled: a call repeated every few seconds for a
+    // whole level (a gunman's shot) makes no garbage. No entry leaves this class, so none is held elsewhere.
+    private readonly Stack<Entry> _spare = new();
 
     public CallScheduler(World world) => _world = world;
 
@@ -25,10 +28,13 @@ internal sealed class CallScheduler
             _world.Log.Error($"Trying to invoke method {owner.GetType().Name}.{method} that does not exist.");
             return;
         }
-        _entries.Add(new Entry
-        {
-            Owner = owner, Method = named, Due = _world.Time.SinceStart + Math.Max(0f, delay), Rate = rate,
-        });
+        var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Method = named;
+        entry.Due = _world.Time.SinceStart + Math.Max(0f, delay);
+        entry.Rate = rate;
+        entry.Cancelled = false;
+        _entries.Add(entry);
         owner.HeldCalls++;
     }
 
@@ -72,8 +78,15 @@ internal sealed class CallScheduler
         for (int read = 0; read < _entries.Count; read++)
         {
             var entry = _entries[read];
-            if (entry.Cancelled || entry.Owner.IsDestroyed) entry.Owner.HeldCalls--;
-            else _entries[write++] = entry;
+            if (!entry.Cancelled && !entry.Owner.IsDestroyed)
+            {
+                _entries[write++] = entry;
+                continue;
+            }
+            entry.Owner.HeldCalls--;
+            entry.Owner = null!;
+            entry.Method = null!;
+            _spare.Push(entry);
         }
         _entries.RemoveRange(write, _entries.Count - write);
     }

@@ -63,13 +63,17 @@ internal sealed class DestroyQueue
         }
     }
 
+    // Index loops: the lists are read through their interfaces, whose enumerators would be made anew each time.
     private void DestroyTree(GameObject go)
     {
-        foreach (var child in go.transform.Children.ToArray()) DestroyTree(child.gameObject);
-        foreach (var component in go.Components)
-            if (component is Behaviour b) _world.Lifecycle.Retire(b);
-        foreach (var system in _world.Systems) system.ObjectDestroyed(go);
-        foreach (var component in go.Components) component.IsDestroyed = true;
+        if (go.transform.childCount > 0)
+            foreach (var child in go.transform.Children.ToArray()) DestroyTree(child.gameObject);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) _world.Lifecycle.Retire(b);
+        var systems = _world.Systems;
+        for (int i = 0; i < systems.Count; i++) systems[i].ObjectDestroyed(go);
+        for (int i = 0; i < components.Count; i++) components[i].IsDestroyed = true;
         go.IsDestroyed = true;
         _world.Objects.Remove(go);
     }

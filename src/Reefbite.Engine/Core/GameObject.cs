@@ -3,7 +3,7 @@ namespace Reefbite.Engine;
 /// <summary>A named, tagged node of the scene tree that carries components. Its first component is its transform.</summary>
 public sealed class GameObject : EngineObject
 {
-    private readonly List<Component> _components = new();
+    private readonly List<Component> _components;
     private bool _activeSelf = true;
     private string _name;
     private string _tag = "Untagged";
@@ -50,8 +50,10 @@ public sealed class GameObject : EngineObject
 
     public GameObject(string name = "GameObject") : this(World.Current, name) { }
 
-    internal GameObject(World world, string name)
+    /// <param name="componentCount">How many components it will have (its transform included), when known.</param>
+    internal GameObject(World world, string name, int componentCount = 4)
     {
+        _components = new List<Component>(componentCount);
         World = world;
         _name = name ?? "";
         transform = new Transform();

@@ -23,23 +23,37 @@ internal sealed class Lifecycle
     /// </summary>
     public IReadOnlyList<GameObject> Construct(Func<IReadOnlyList<GameObject>> build)
     {
+        var roots = Build(build, static b => b());
+        if (_constructionDepth == 0)
+            foreach (var root in roots) ActivateTree(root);
+        return roots;
+    }
+
+    /// <summary>The same for one tree, built from <paramref name="state"/> with nothing made to hold the root.</summary>
+    public GameObject ConstructOne<TState>(TState state, Func<TState, GameObject> build)
+    {
+        var root = Build(state, build);
+        if (_constructionDepth == 0) ActivateTree(root);
+        return root;
+    }
+
+    private TResult Build<TState, TResult>(TState state, Func<TState, TResult> build)
+    {
         int firstNew = _world.Objects.CreatedCount;
-        IReadOnlyList<GameObject> roots;
         _constructionDepth++;
         try
         {
-            roots = build();
+            return build(state);
         }
         catch
         {
             foreach (var go in _world.Objects.All.Where(o => o.CreationIndex >= firstNew).ToArray()) _world.Destroys.DestroyNow(go);
-            _constructionDepth--;
             throw;
         }
-        _constructionDepth--;
-        if (_constructionDepth == 0)
-            foreach (var root in roots) ActivateTree(root);
-        return roots;
+        finally
+        {
+            _constructionDepth--;
+        }
     }
 
     public void OnComponentAdded(Component component)

@@ -140,8 +140,11 @@ internal sealed class ObjectRegistry
     /// <summary>Objects by a text key, each list in creation order.</summary>
     private sealed class NameIndex
     {
+        private const int MostSpareLists = 64;
         private static readonly List<GameObject> None = new();
         private readonly Dictionary<string, List<GameObject>> _lists = new();
+        // Lists of keys that emptied, for keys that come and go (a bullet's name while one flies).
+        private readonly Stack<List<GameObject>> _spare = new();
 
         public List<GameObject> Of(string key) => _lists.GetValueOrDefault(key) ?? None;
 
@@ -150,7 +153,8 @@ internal sealed class ObjectRegistry
 
         public void Add(string key, GameObject go)
         {
-            if (!_lists.TryGetValue(key, out var list)) _lists[key] = list = new List<GameObject>(1);
+            if (!_lists.TryGetValue(key, out var list))
+                _lists[key] = list = _spare.TryPop(out var spare) ? spare : new List<GameObject>(1);
             // Objects mostly arrive in creation order; a renamed one goes back to its place.
             int at = list.Count;
             while (at > 0 && list[at - 1].CreationIndex > go.CreationIndex) at--;
@@ -161,7 +165,9 @@ internal sealed class ObjectRegistry
         {
             if (!_lists.TryGetValue(key, out var list)) return;
             list.Remove(go);
-            if (list.Count == 0) _lists.Remove(key);
+            if (list.Count > 0) return;
+            _lists.Remove(key);
+            if (_spare.Count < MostSpareLists) _spare.Push(list);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Reefbite.Engine;
 
 /// <summary>One roster per per-frame engine call; a behaviour is on a roster while it is live and overrides the call.</summary>
@@ -30,4 +32,11 @@ internal sealed class Rosters
         AppPause.Remove(b);
         AppQuit.Remove(b);
     }
+}
+
+/// <summary>One slot per roster of <see cref="Rosters"/>.</summary>
+[InlineArray(6)]
+internal struct RosterSlotTable
+{
+    private int _slot;
 }

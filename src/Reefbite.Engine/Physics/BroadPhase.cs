@@ -138,24 +138,12 @@ internal sealed class BroadPhase
     /// <summary>Where the ray is inside the box of filed cells, within its length.</summary>
     private bool Clip(Vector3 origin, Vector3 direction, float length, out float enter, out float exit)
     {
-        enter = 0f;
-        exit = length;
-        if (_filedMin.X > _filedMax.X) return false;
-        for (int i = 0; i < 3; i++)
+        if (_filedMin.X > _filedMax.X)
         {
-            float o = origin[i], d = direction[i], lo = _filedMin[i], hi = _filedMax[i];
-            if (MathF.Abs(d) < 1e-9f)
-            {
-                if (o < lo || o > hi) return false;
-                continue;
-            }
-            float t1 = (lo - o) / d, t2 = (hi - o) / d;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            enter = MathF.Max(enter, t1);
-            exit = MathF.Min(exit, t2);
-            if (enter > exit) return false;
+            (enter, exit) = (0f, length);
+            return false;
         }
-        return true;
+        return PhysicsWorld.ClipToBounds(origin, direction, _filedMin, _filedMax, length, out enter, out exit);
     }
 
     private static void VisitIfNew<T>(Collider c, int stamp, ref T visitor) where T : struct, IRayVisitor

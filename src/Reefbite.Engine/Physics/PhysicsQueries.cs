@@ -37,13 +37,21 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    internal static bool RayMeetsBounds(Ray ray, Vector3 min, Vector3 max, float maxDistance)
+    internal static bool RayMeetsBounds(Ray ray, Vector3 min, Vector3 max, float maxDistance) =>
+        ClipToBounds(ray.origin, ray.direction, min, max, maxDistance, out _, out _);
+
+    /// <summary>
+    /// The slab test: the stretch of the line from 0 to <paramref name="maxDistance"/> along it that lies inside
+    /// the box, or false when none does.
+    /// </summary>
+    internal static bool ClipToBounds(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, float maxDistance,
+        out float enter, out float exit)
     {
-        float near = 0f, far = maxDistance;
+        enter = 0f;
+        exit = maxDistance;
         for (int i = 0; i < 3; i++)
         {
-            float o = ray.origin[i], d = ray.direction[i];
-            float lo = min[i], hi = max[i];
+            float o = origin[i], d = direction[i], lo = min[i], hi = max[i];
             if (MathF.Abs(d) < 1e-9f)
             {
                 if (o < lo || o > hi) return false;
@@ -51,9 +59,9 @@ public sealed partial class PhysicsWorld
             }
             float t1 = (lo - o) / d, t2 = (hi - o) / d;
             if (t1 > t2) (t1, t2) = (t2, t1);
-            near = MathF.Max(near, t1);
-            far = MathF.Min(far, t2);
-            if (near > far) return false;
+            enter = MathF.Max(enter, t1);
+            exit = MathF.Min(exit, t2);
+            if (enter > exit) return false;
         }
         return true;
     }

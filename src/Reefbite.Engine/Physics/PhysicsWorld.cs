@@ -25,6 +25,8 @@ public sealed partial class PhysicsWorld : WorldSystem
     private readonly Dictionary<long, Contact> _contactsByPair = new();
     private readonly List<ContactEvent> _events = new();
     private readonly List<ContactEvent> _pendingExits = new();
+    // Contacts of a destroyed or disabled collider, spare again once their exit has been told.
+    private readonly List<Contact> _endedContacts = new();
     private readonly Stack<Contact> _spareContacts = new();
     private readonly BroadPhase _broadPhase;
     private int _nextId;
@@ -59,10 +61,7 @@ public sealed partial class PhysicsWorld : WorldSystem
     {
         int index = collider.Index;
         if (index < 0) return;
-        int last = _colliders.Count - 1;
-        _colliders[index] = _colliders[last];
-        _colliders[index].Index = index;
-        _colliders.RemoveAt(last);
+        SwapOut(_colliders, index, static (moved, at) => moved.Index = at);
         collider.Index = -1;
         var own = collider.transform.Colliders;
         if (own != null && own.Remove(collider) && own.Count == 0) collider.transform.Colliders = null;
@@ -82,12 +81,18 @@ public sealed partial class PhysicsWorld : WorldSystem
     {
         int index = body.Index;
         if (index < 0) return;
-        int last = _bodies.Count - 1;
-        _bodies[index] = _bodies[last];
-        _bodies[index].Index = index;
-        _bodies.RemoveAt(last);
+        SwapOut(_bodies, index, static (moved, at) => moved.Index = at);
         body.Index = -1;
         RefreshBodiesBelow(body.transform);
+    }
+
+    // The last entry fills the hole, so removal never shifts the list; the moved entry learns its new place.
+    private static void SwapOut<T>(List<T> items, int index, Action<T, int> placeAt)
+    {
+        int last = items.Count - 1;
+        items[index] = items[last];
+        placeAt(items[index], index);
+        items.RemoveAt(last);
     }
 
     /// <summary>A body came or went: only the colliders at or below it can change the body they belong to.</summary>
@@ -203,6 +208,7 @@ public sealed partial class PhysicsWorld : WorldSystem
     {
         _events.Clear();
         _events.AddRange(_pendingExits);
+        foreach (var exit in _pendingExits) _endedContacts.Add(exit.Contact);
         _pendingExits.Clear();
         int write = 0;
         for (int read = 0; read < _contacts.Count; read++)
@@ -271,6 +277,8 @@ public sealed partial class PhysicsWorld : WorldSystem
             ContactEvents.Deliver(World, e);
         }
         _events.Clear();
+        foreach (var contact in _endedContacts) _spareContacts.Push(contact);
+        _endedContacts.Clear();
     }
 
     private void EndContactsOf(Collider collider)
@@ -287,7 +295,7 @@ public sealed partial class PhysicsWorld : WorldSystem
             var partner = contact.Other(collider);
             if (contact.Entered && partner.Index >= 0)
             {
-                // Not recycled: the pending exit still refers to it.
+                // Recycled only once the pending exit has been told.
                 _contactsByPair.Remove(Contact.KeyOf(contact.A, contact.B));
                 _pendingExits.Add(new ContactEvent(ContactPhase.Exit, partner, collider, contact));
             }

@@ -17,24 +17,42 @@ internal static class ObjectCloner
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
     private static readonly ConcurrentDictionary<Type, bool> Records = new();
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> RecordFields = new();
+    private static readonly FieldCopier.CopyValue CopyValueOf = CopyValue;
+
+    // The copy map of a clone in progress, kept for the next one: cloning never starts a clone inside itself
+    // (no engine call is made until the copy is finished), but a spare map per thread costs nothing to be sure.
+    [ThreadStatic] private static Dictionary<EngineObject, EngineObject>? _spareMap;
+
+    private readonly record struct Request(GameObject Original, Vector3? Position, Quaternion? Rotation,
+        Transform? Parent, string? RootName, bool? RootActive);
 
     /// <param name="rootName">The copy's name; by default the original's, with "(Clone)" for a copy at the top.</param>
     /// <param name="rootActive">Whether the copy is active; by default as the original is.</param>
     public static GameObject Clone(GameObject original, Vector3? position, Quaternion? rotation, Transform? parent,
         string? rootName = null, bool? rootActive = null)
     {
-        var world = original.World;
-        return world.Lifecycle.Construct(() =>
+        var request = new Request(original, position, rotation, parent, rootName, rootActive);
+        return original.World.Lifecycle.ConstructOne(request, static r => Build(r));
+    }
+
+    private static GameObject Build(in Request request)
+    {
+        var map = _spareMap ?? new Dictionary<EngineObject, EngineObject>();
+        _spareMap = null;
+        try
         {
-            var map = new Dictionary<EngineObject, EngineObject>();
-            var copy = CopyTree(world, original, parent, map);
-            if (rootName != null) copy.name = rootName;
-            if (rootActive is { } active) copy.SetActive(active);
+            var copy = CopyTree(request.Original.World, request.Original, request.Parent, map, request.RootName);
+            if (request.RootActive is { } active) copy.SetActive(active);
             foreach (var (source, target) in map)
                 if (source is Component from && from is not Transform) CopyFields(from, (Component)target, map);
-            Place(copy, original, position, rotation, parent);
-            return new[] { copy };
-        })[0];
+            Place(copy, request.Original, request.Position, request.Rotation, request.Parent);
+            return copy;
+        }
+        finally
+        {
+            map.Clear();
+            _spareMap = map;
+        }
     }
 
     private static void Place(GameObject copy, GameObject original, Vector3? position, Quaternion? rotation, Transform? parent)
@@ -49,12 +67,12 @@ internal static class ObjectCloner
         if (rotation is { } r) copy.transform.rotation = r;
     }
 
-    private static GameObject CopyTree(World world, GameObject source, Transform? parent, Dictionary<EngineObject, EngineObject> map)
+    private static GameObject CopyTree(World world, GameObject source, Transform? parent,
+        Dictionary<EngineObject, EngineObject> map, string? rootName = null)
     {
-        var copy = new GameObject(world, parent == null && source.transform.parent == null ? source.name + "(Clone)" : source.name)
-        {
-            tag = source.tag, layer = source.layer,
-        };
+        bool top = parent == null && source.transform.parent == null;
+        string name = rootName ?? (top ? source.name + "(Clone)" : source.name);
+        var copy = new GameObject(world, name, source.Components.Count) { tag = source.tag, layer = source.layer };
         map[source] = copy;
         map[source.transform] = copy.transform;
         if (parent != null) copy.transform.SetParent(parent, false);
@@ -75,8 +93,7 @@ internal static class ObjectCloner
     private static void CopyFields(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
     {
         if (from is Behaviour b) ((Behaviour)to).enabled = b.enabled;
-        foreach (var field in FieldsOf(from.GetType()))
-            field.SetValue(to, CopyValue(field.GetValue(from), map));
+        FieldCopier.For(from.GetType(), FieldsOf, CopyValueOf)(from, to, map);
     }
 
     private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map) => value switch

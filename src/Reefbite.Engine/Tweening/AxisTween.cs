@@ -11,15 +11,18 @@ internal abstract class AxisTween : TableTween
 {
     private float _applied;
 
-    protected AxisTween(GameObject target, TableValues table, string operation, TweenKind kind, TweenMode mode,
-        string? vectorKey) : base(target, table, operation, kind)
+    protected void Setup(GameObject target, TableValues table, string operation, TweenKind kind, TweenMode mode,
+        string? vectorKey)
     {
+        Setup(target, table, operation, kind);
         Mode = mode;
         Axes = table.Axes(vectorKey, IsLocal);
+        From = To = default;
+        _applied = 0f;
     }
 
-    protected TweenMode Mode { get; }
-    protected AxisValues Axes { get; }
+    protected TweenMode Mode { get; private set; }
+    protected AxisValues Axes { get; private set; }
     protected Vector3 From { get; set; }
     protected Vector3 To { get; set; }
     protected bool BetweenValues => Mode is TweenMode.To or TweenMode.From;

@@ -7,22 +7,31 @@ namespace Reefbite.Engine;
 /// </summary>
 internal sealed class FadeTween : TableTween
 {
-    private readonly bool _from;
-    private readonly float _alpha;
+    private bool _from;
+    private float _alpha;
     private IFadeable[] _parts = [];
     private float[] _starts = [];
     private float[] _ends = [];
 
-    public FadeTween(GameObject target, TableValues table, string operation, bool from)
-        : base(target, table, operation, TweenKind.Fade)
+    public FadeTween Setup(GameObject target, TableValues table, string operation, bool from)
     {
+        Setup(target, table, operation, TweenKind.Fade);
         _from = from;
         _alpha = table.Float("alpha") ?? table.Float("a") ?? 0f;
-        if (!from) return;
+        if (!from) return this;
         _parts = target.GetComponentsInChildren<IFadeable>(includeInactive: true);
         _ends = Array.ConvertAll(_parts, static p => p.Alpha);
-        _starts = Array.ConvertAll(_parts, _ => _alpha);
+        float alpha = _alpha;
+        _starts = Array.ConvertAll(_parts, _ => alpha);
         foreach (var part in _parts) part.Alpha = _alpha;
+        return this;
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        _parts = [];
+        _starts = _ends = [];
     }
 
     protected override float Distance

@@ -6,11 +6,16 @@ namespace Reefbite.Engine;
 /// </summary>
 internal sealed class LookTween : TableTween
 {
-    private readonly Vector3? _point;
+    private Vector3? _point;
     private Quaternion _start, _end;
 
-    public LookTween(GameObject target, TableValues table, string operation)
-        : base(target, table, operation, TweenKind.Look) => _point = table.Point("looktarget");
+    public LookTween Setup(GameObject target, TableValues table, string operation)
+    {
+        Setup(target, table, operation, TweenKind.Look);
+        _point = table.Point("looktarget");
+        _start = _end = Quaternion.Identity;
+        return this;
+    }
 
     protected override float Distance => Rotations.Angle(_start, _end);
 

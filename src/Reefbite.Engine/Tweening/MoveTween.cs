@@ -8,14 +8,15 @@ namespace Reefbite.Engine;
 /// </summary>
 internal sealed class MoveTween : AxisTween
 {
-    public MoveTween(GameObject target, TableValues table, string operation, TweenMode mode)
-        : base(target, table, operation, TweenKind.Move, mode,
-            mode is TweenMode.To or TweenMode.From ? "position" : "amount")
+    public MoveTween Setup(GameObject target, TableValues table, string operation, TweenMode mode)
     {
-        if (mode != TweenMode.From) return;
+        Setup(target, table, operation, TweenKind.Move, mode,
+            mode is TweenMode.To or TweenMode.From ? "position" : "amount");
+        if (mode != TweenMode.From) return this;
         To = Position;
         From = Axes.Over(To);
         Position = Axes.Write(From, Position);
+        return this;
     }
 
     protected override void Begin()

@@ -6,11 +6,23 @@ namespace Reefbite.Engine;
 /// </summary>
 internal sealed class PathTween : TableTween
 {
-    private readonly Vector3[] _points;
+    private Vector3[] _points = [];
     private PathCurve? _curve;
 
-    public PathTween(GameObject target, TableValues table, string operation)
-        : base(target, table, operation, TweenKind.Move) => _points = ReadPoints(target, table);
+    public PathTween Setup(GameObject target, TableValues table, string operation)
+    {
+        Setup(target, table, operation, TweenKind.Move);
+        _points = ReadPoints(target, table);
+        _curve = null;
+        return this;
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        _points = [];
+        _curve = null;
+    }
 
     protected override float Distance => _curve?.Length ?? 0f;
 

@@ -11,17 +11,19 @@ internal sealed class PunchShakeTween : TableTween
 {
     public enum Property { Position, Rotation, Scale }
 
-    private readonly bool _shake;
-    private readonly Property _property;
-    private readonly Vector3 _amount;
+    private bool _shake;
+    private Property _property;
+    private Vector3 _amount;
     private Vector3 _offset;
 
-    public PunchShakeTween(GameObject target, TableValues table, string operation, bool shake, Property property)
-        : base(target, table, operation, KindOf(shake, property))
+    public PunchShakeTween Setup(GameObject target, TableValues table, string operation, bool shake, Property property)
     {
+        Setup(target, table, operation, KindOf(shake, property));
         _shake = shake;
         _property = property;
         _amount = table.Axes("amount").OrZero;
+        _offset = Vector3.Zero;
+        return this;
     }
 
     protected override float Distance => _amount.Length();

@@ -8,15 +8,16 @@ namespace Reefbite.Engine;
 /// </summary>
 internal sealed class RotateTween : AxisTween
 {
-    public RotateTween(GameObject target, TableValues table, string operation, TweenMode mode)
-        : base(target, table, operation, TweenKind.Rotate, mode,
-            mode is TweenMode.To or TweenMode.From ? null : "amount")
+    public RotateTween Setup(GameObject target, TableValues table, string operation, TweenMode mode)
     {
-        if (mode != TweenMode.From) return;
+        Setup(target, table, operation, TweenKind.Rotate, mode,
+            mode is TweenMode.To or TweenMode.From ? null : "amount");
+        if (mode != TweenMode.From) return this;
         Vector3 now = Angles;
         From = Axes.Over(now);
         To = ShortWay(From, now);
         Angles = From;
+        return this;
     }
 
     private Vector3 Angles

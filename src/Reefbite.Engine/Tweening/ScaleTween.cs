@@ -6,13 +6,14 @@ namespace Reefbite.Engine;
 /// </summary>
 internal sealed class ScaleTween : AxisTween
 {
-    public ScaleTween(GameObject target, TableValues table, string operation, TweenMode mode)
-        : base(target, table, operation, TweenKind.Scale, mode, mode is TweenMode.Add ? "amount" : null)
+    public ScaleTween Setup(GameObject target, TableValues table, string operation, TweenMode mode)
     {
-        if (mode != TweenMode.From) return;
+        Setup(target, table, operation, TweenKind.Scale, mode, mode is TweenMode.Add ? "amount" : null);
+        if (mode != TweenMode.From) return this;
         To = Target.transform.localScale;
         From = Axes.Over(To);
         Target.transform.localScale = From;
+        return this;
     }
 
     protected override float Distance => Mode == TweenMode.By ? Vector3.Distance(From, To) : base.Distance;

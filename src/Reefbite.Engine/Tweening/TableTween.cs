@@ -5,45 +5,29 @@ namespace Reefbite.Engine;
 /// callbacks. Start values are taken when the delay ends; a subclass turns the eased fraction into motion.
 /// A tween advances from the frame after the one it was created in, so nothing it does, its completion
 /// included, ever happens inside the call that created it.
+/// A finished tween goes back to its world's <see cref="TweenPool"/> and is set up afresh for its next life:
+/// every field is written by <see cref="Setup"/>, so nothing of the last table survives.
 /// </summary>
 internal abstract class TableTween
 {
-    private readonly float? _speed;
-    private readonly Ease _ease;
-    private readonly LoopType _loop;
-    private readonly TweenCallback _onStart, _onUpdate, _onComplete;
+    private float? _speed;
+    private Ease _ease;
+    private LoopType _loop;
+    private TweenCallback _onStart, _onUpdate, _onComplete;
     private float _delayLeft;
     private float _duration;
     private float _elapsed;
     private bool _begun;
     private bool _backwards;
 
-    protected TableTween(GameObject target, TableValues table, string operation, TweenKind kind)
-    {
-        Target = target;
-        Operation = operation;
-        Kind = kind;
-        Args = table.Args;
-        IsLocal = table.Bool("islocal");
-        IgnoresTimeScale = table.Bool("ignoretimescale");
-        _duration = MathF.Max(0f, table.Float("time", 1f));
-        _delayLeft = MathF.Max(0f, table.Float("delay", 0f));
-        _speed = table.Speed();
-        _ease = table.Ease();
-        _loop = table.Loop();
-        _onStart = TweenCallback.Read(table, "onstart", target);
-        _onUpdate = TweenCallback.Read(table, "onupdate", target);
-        _onComplete = TweenCallback.Read(table, "oncomplete", target);
-    }
-
-    public GameObject Target { get; }
-    public string Operation { get; }
-    public TweenKind Kind { get; }
-    public TweenArgs Args { get; }
-    public bool IgnoresTimeScale { get; }
+    public GameObject Target { get; private set; } = null!;
+    public string Operation { get; private set; } = "";
+    public TweenKind Kind { get; private set; }
+    public TweenArgs Args { get; private set; } = null!;
+    public bool IgnoresTimeScale { get; private set; }
     public bool Done { get; private set; }
     public int BornFrame { get; set; }
-    protected bool IsLocal { get; }
+    protected bool IsLocal { get; private set; }
     protected TweenCallback OnUpdate => _onUpdate;
 
     /// <summary>The object's position in the world, or in its parent's space with "islocal".</summary>
@@ -55,6 +39,41 @@ internal abstract class TableTween
             if (IsLocal) Target.transform.localPosition = value;
             else Target.transform.position = value;
         }
+    }
+
+    /// <summary>Reads a new table into this tween, as if it had just been made.</summary>
+    protected void Setup(GameObject target, TableValues table, string operation, TweenKind kind)
+    {
+        Target = target;
+        Operation = operation;
+        Kind = kind;
+        Args = table.Args;
+        IsLocal = table.Bool("islocal");
+        IgnoresTimeScale = table.Bool("ignoretimescale");
+        Done = false;
+        BornFrame = 0;
+        _duration = MathF.Max(0f, table.Float("time", 1f));
+        _delayLeft = MathF.Max(0f, table.Float("delay", 0f));
+        _elapsed = 0f;
+        _begun = false;
+        _backwards = false;
+        _speed = table.Speed();
+        _ease = table.Ease();
+        _loop = table.Loop();
+        _onStart = TweenCallback.Read(table, TweenCallback.Keys.OnStart, target);
+        _onUpdate = TweenCallback.Read(table, TweenCallback.Keys.OnUpdate, target);
+        _onComplete = TweenCallback.Read(table, TweenCallback.Keys.OnComplete, target);
+    }
+
+    /// <summary>
+    /// Lets go of everything the last table named (its object, table and callbacks), so a pooled tween
+    /// keeps nothing alive; a subclass drops its own references too.
+    /// </summary>
+    public virtual void Release()
+    {
+        Target = null!;
+        Args = null!;
+        _onStart = _onUpdate = _onComplete = default;
     }
 
     /// <summary>Takes the start values, when the delay ends.</summary>

@@ -20,7 +20,7 @@ public static class Tween
     public static void MoveTo(GameObject? target, TweenArgs args)
     {
         if (args.Has("path")) Start(target, nameof(MoveTo), TweenKind.Move, args, 0,
-            static (go, t, _) => new PathTween(go, t, nameof(MoveTo)));
+            static (pool, go, t, _) => pool.Rent<PathTween>().Setup(go, t, nameof(MoveTo)));
         else Move(target, nameof(MoveTo), args, TweenMode.To);
     }
 
@@ -52,21 +52,21 @@ public static class Tween
     /// <summary>"looktarget": a point, or a transform whose position is read now.</summary>
     public static void LookTo(GameObject? target, TweenArgs args) =>
         Start(target, nameof(LookTo), TweenKind.Look, args, 0,
-            static (go, t, _) => new LookTween(go, t, nameof(LookTo)));
+            static (pool, go, t, _) => pool.Rent<LookTween>().Setup(go, t, nameof(LookTo)));
 
     /// <summary>"alpha" (or "a") for every fadeable component of the object and its children.</summary>
     public static void FadeTo(GameObject? target, TweenArgs args) =>
         Start(target, nameof(FadeTo), TweenKind.Fade, args, 0,
-            static (go, t, _) => new FadeTween(go, t, nameof(FadeTo), false));
+            static (pool, go, t, _) => pool.Rent<FadeTween>().Setup(go, t, nameof(FadeTo), false));
 
     public static void FadeFrom(GameObject? target, TweenArgs args) =>
         Start(target, nameof(FadeFrom), TweenKind.Fade, args, 0,
-            static (go, t, _) => new FadeTween(go, t, nameof(FadeFrom), true));
+            static (pool, go, t, _) => pool.Rent<FadeTween>().Setup(go, t, nameof(FadeFrom), true));
 
     /// <summary>"from", "to" and "onupdate", a method that takes the float.</summary>
     public static void ValueTo(GameObject? target, TweenArgs args) =>
         Start(target, nameof(ValueTo), TweenKind.Value, args, 0,
-            static (go, t, _) => new ValueTween(go, t, nameof(ValueTo)));
+            static (pool, go, t, _) => pool.Rent<ValueTween>().Setup(go, t, nameof(ValueTo)));
 
     /// <summary>"amount" (or "x", "y", "z"): how far the punch or shake goes.</summary>
     public static void PunchPosition(GameObject? target, TweenArgs args) =>
@@ -94,26 +94,27 @@ public static class Tween
 
     private static void Move(GameObject? target, string operation, TweenArgs args, TweenMode mode) =>
         Start(target, operation, TweenKind.Move, args, (operation, mode),
-            static (go, t, s) => new MoveTween(go, t, s.operation, s.mode));
+            static (pool, go, t, s) => pool.Rent<MoveTween>().Setup(go, t, s.operation, s.mode));
 
     private static void Rotate(GameObject? target, string operation, TweenArgs args, TweenMode mode) =>
         Start(target, operation, TweenKind.Rotate, args, (operation, mode),
-            static (go, t, s) => new RotateTween(go, t, s.operation, s.mode));
+            static (pool, go, t, s) => pool.Rent<RotateTween>().Setup(go, t, s.operation, s.mode));
 
     private static void Scale(GameObject? target, string operation, TweenArgs args, TweenMode mode) =>
         Start(target, operation, TweenKind.Scale, args, (operation, mode),
-            static (go, t, s) => new ScaleTween(go, t, s.operation, s.mode));
+            static (pool, go, t, s) => pool.Rent<ScaleTween>().Setup(go, t, s.operation, s.mode));
 
     private static void Jiggle(GameObject? target, string operation, TweenArgs args, bool shake,
         PunchShakeTween.Property property)
     {
         var kind = PunchShakeTween.KindOf(shake, property);
         Start(target, operation, kind, args, (operation, shake, property),
-            static (go, t, s) => new PunchShakeTween(go, t, s.operation, s.shake, s.property));
+            static (pool, go, t, s) =>
+                pool.Rent<PunchShakeTween>().Setup(go, t, s.operation, s.shake, s.property));
     }
 
     private static void Start<TState>(GameObject? target, string operation, TweenKind kind, TweenArgs args,
-        TState state, Func<GameObject, TableValues, TState, TableTween> create)
+        TState state, Func<TweenPool, GameObject, TableValues, TState, TableTween> create)
     {
         if (!target.Exists()) return;
         target!.World.GetSystem<TweenSystem>()?.Start(target, operation, kind, args, state, create);

@@ -19,14 +19,21 @@ internal readonly struct TweenCallback
         _hasArgument = hasArgument;
     }
 
-    /// <summary>Reads "{name}", "{name}target" and "{name}params" from the table.</summary>
-    public static TweenCallback Read(TableValues table, string name, GameObject own)
+    /// <summary>The keys of one callback: its method, "...target" and "...params".</summary>
+    public sealed record Keys(string Method, string Target, string Params)
     {
-        string? method = table.Text(name);
+        public static readonly Keys OnStart = new("onstart", "onstarttarget", "onstartparams");
+        public static readonly Keys OnUpdate = new("onupdate", "onupdatetarget", "onupdateparams");
+        public static readonly Keys OnComplete = new("oncomplete", "oncompletetarget", "oncompleteparams");
+    }
+
+    /// <summary>Reads the callback's method, target object and argument from the table.</summary>
+    public static TweenCallback Read(TableValues table, Keys keys, GameObject own)
+    {
+        string? method = table.Text(keys.Method);
         if (string.IsNullOrEmpty(method)) return default;
-        string paramsKey = name + "params";
-        return new TweenCallback(method, table.CallbackTarget(name + "target", own), table.Raw(paramsKey),
-            table.Has(paramsKey));
+        return new TweenCallback(method, table.CallbackTarget(keys.Target, own), table.Raw(keys.Params),
+            table.Has(keys.Params));
     }
 
     public bool IsSet => _method != null;

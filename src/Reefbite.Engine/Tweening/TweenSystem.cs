@@ -13,20 +13,21 @@ public sealed class TweenSystem : WorldSystem
     private readonly List<ChainTween> _chains = new();
 
     internal int Count => _tweens.Count + _chains.Count;
+    internal TweenPool Pool { get; } = new();
 
     /// <summary>
     /// Starts a table tween: an identical one already there of the same operation keeps running and the new
     /// one is dropped; otherwise the object's tween of that kind ends and the new one takes its place.
     /// </summary>
-    internal void Start<TState>(GameObject target, string operation, TweenKind kind, TweenArgs args, TState state,
-        Func<GameObject, TableValues, TState, TableTween> create)
+    internal void Start<TState>(GameObject target, string operation, TweenKind kind, TweenArgs args,
+        TState state, Func<TweenPool, GameObject, TableValues, TState, TableTween> create)
     {
         if (target.Tweens is { } own)
             foreach (var running in own)
                 if (!running.Done && running.Kind == kind && running.Operation == operation && running.Args.SameAs(args))
                     return;
         Stop(target, kind);
-        var tween = create(target, new TableValues(args, World.Log), state);
+        var tween = create(Pool, target, new TableValues(args, World.Log), state);
         tween.BornFrame = World.Time.FrameCount;
         _tweens.Add(tween);
         (target.Tweens ??= new List<TableTween>(2)).Add(tween);
@@ -88,6 +89,7 @@ public sealed class TweenSystem : WorldSystem
                 continue;
             }
             tween.Target.Tweens?.Remove(tween);
+            Pool.Return(tween);
         }
         _tweens.RemoveRange(write, _tweens.Count - write);
     }

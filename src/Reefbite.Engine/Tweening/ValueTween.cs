@@ -3,15 +3,16 @@ namespace Reefbite.Engine;
 /// <summary>Runs a number from "from" to "to" and hands it to the "onupdate" method every frame.</summary>
 internal sealed class ValueTween : TableTween
 {
-    private readonly float _from, _to;
+    private float _from, _to;
     private float _value;
 
-    public ValueTween(GameObject target, TableValues table, string operation)
-        : base(target, table, operation, TweenKind.Value)
+    public ValueTween Setup(GameObject target, TableValues table, string operation)
     {
+        Setup(target, table, operation, TweenKind.Value);
         _from = table.Float("from", 0f);
         _to = table.Float("to", 0f);
         _value = _from;
+        return this;
     }
 
     protected override float Distance => MathF.Abs(_to - _from);

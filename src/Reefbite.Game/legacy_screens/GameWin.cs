@@ -17,14 +17,8 @@ public sealed class GameWin : Behaviour
     {
         var paid = LevelPayment.Pay();
         (CurrentLevel, NextLevel, Bonus) = (paid.CurrentLevel, paid.NextLevel, paid.Bonus);
-        GuiTextureSizer(Board, 844, 433);
-        GuiTextureSizer(Title, 676, 97);
-        foreach (var button in new[] { LBoard, Achieve, MGames, Share, Home }) GuiTextureSizer(button, 84, 83);
-        Fly(Board, 0.2f, 0.2f);
-        Fly(Title, 0.25f, 0.8f);
-        Fly(Home, 0.205f, 0.2f);
-        Fly(MGames, 0.79f, 0.2f);
-        Fly(Share, 0.65f, 0.2f);
+        LevelEndBoard.Size(GuiTextureSizer, Board, Title, LBoard, Achieve, MGames, Share, Home);
+        LevelEndBoard.FlyIn(Board, Title, Home, MGames, Share, FlyTime, FlyDelay, boardDelay: FlyDelay);
         Fly(LBoard, 0.5f, 0.2f);
         Fly(Achieve, 0.35f, 0.2f);
     }

@@ -21,10 +21,8 @@ public sealed class LevelComplete : Behaviour
         var paid = LevelPayment.Pay();
         (CurrentLevel, NextLevel, Bonus) = (paid.CurrentLevel, paid.NextLevel, paid.Bonus);
         ShowAmounts(paid);
-        GuiTextureSizer(Board, 844, 433);
-        GuiTextureSizer(Title, 676, 97);
+        LevelEndBoard.Size(GuiTextureSizer, Board, Title, LBoard, Achieve, MGames, Share, Home, Replay);
         GuiTextureSizer(NextButton, 126, 124.5f);
-        foreach (var button in new[] { LBoard, Achieve, MGames, Share, Home, Replay }) GuiTextureSizer(button, 84, 83);
         FlyIn();
         Invoke(nameof(LevelComAd), 0.8f);
         Invoke(nameof(acchivement), 1f);
@@ -47,13 +45,9 @@ public sealed class LevelComplete : Behaviour
 
     private void FlyIn()
     {
-        Fly(Board, 0.2f, 0.2f, 0.1);
-        Fly(Title, 0.25f, 0.8f);
-        Fly(Home, 0.205f, 0.2f);
-        Fly(MGames, 0.79f, 0.2f);
+        LevelEndBoard.FlyIn(Board, Title, Home, MGames, Share, FlyTime, FlyDelay, boardDelay: 0.1);
         Fly(Replay, 0.35f, 0.2f);
         Fly(NextButton, 0.48f, 0.2f, 0.4);
-        Fly(Share, 0.65f, 0.2f);
         Fly(ScoreText, 0.3f, 0.65f);
         Fly(TotalScore, 0.3f, 0.43f);
         Fly(BonusScore, 0.3f, 0.54f);

@@ -47,16 +47,9 @@ public sealed partial class ClickEventManager : Behaviour
     {
         if (clickedGUI == null) return;
         Log.Info(clickedGUI);
+        if (MenuPageRow(clickedGUI, switchCanvases: true)) return;
         switch (clickedGUI)
         {
-            case "Btn_Play": Play(switchCanvases: true); break;
-            case "Btn_Settings": Settings(switchCanvases: true); break;
-            case "Btn_Store": Store(switchCanvases: true); break;
-            case "Btn_HomeMenu": HomeMenu(switchCanvases: true); break;
-            case "Btn_BackMenuTheme": BackMenuTheme(switchCanvases: true); break;
-            case "Btn_Surface": ChooseMode(MenuRoutes.LevelSelection, 1, switchCanvases: true); break;
-            case "Btn_UnderWater": ChooseMode(MenuRoutes.UnderWaterScene, 2, switchCanvases: true); break;
-            case "Btn_BackTheme": BackTheme(switchCanvases: true); break;
             case "Btn_NextShark": NextSharkOnCard(); break;
             case "Btn_PrevShark": PrevSharkOnCard(); break;
             case "Free500": FreeCoins(logged: true); break;
@@ -77,16 +70,9 @@ public sealed partial class ClickEventManager : Behaviour
     {
         if (clickedGUI == null) return;
         Log.Info(clickedGUI);
+        if (MenuPageRow(clickedGUI, switchCanvases: false)) return;
         switch (clickedGUI)
         {
-            case "Btn_Play": Play(switchCanvases: false); break;
-            case "Btn_Settings": Settings(switchCanvases: false); break;
-            case "Btn_Store": Store(switchCanvases: false); break;
-            case "Btn_HomeMenu": HomeMenu(switchCanvases: false); break;
-            case "Btn_BackMenuTheme": BackMenuTheme(switchCanvases: false); break;
-            case "Btn_Surface": ChooseMode(MenuRoutes.LevelSelection, 1, switchCanvases: false); break;
-            case "Btn_UnderWater": ChooseMode(MenuRoutes.UnderWaterScene, 2, switchCanvases: false); break;
-            case "Btn_BackTheme": BackTheme(switchCanvases: false); break;
             case "Btn_NextShark": NextSharkOfStore(); break;
             case "Btn_PrevShark": PrevSharkOfStore(); break;
             case "Btn_RateYesMenu": MenuRateYes(); break;
@@ -97,6 +83,24 @@ public sealed partial class ClickEventManager : Behaviour
                 if (!TexturePlayRow(clickedGUI)) SharedRow(clickedGUI);
                 break;
         }
+    }
+
+    // The menu's page buttons, in both entries: only the canvas entry switches the canvases too.
+    private static bool MenuPageRow(string name, bool switchCanvases)
+    {
+        switch (name)
+        {
+            case "Btn_Play": Play(switchCanvases); break;
+            case "Btn_Settings": Settings(switchCanvases); break;
+            case "Btn_Store": Store(switchCanvases); break;
+            case "Btn_HomeMenu": HomeMenu(switchCanvases); break;
+            case "Btn_BackMenuTheme": BackMenuTheme(switchCanvases); break;
+            case "Btn_Surface": ChooseMode(MenuRoutes.LevelSelection, 1, switchCanvases); break;
+            case "Btn_UnderWater": ChooseMode(MenuRoutes.UnderWaterScene, 2, switchCanvases); break;
+            case "Btn_BackTheme": BackTheme(switchCanvases); break;
+            default: return false;
+        }
+        return true;
     }
 
     // Rows both entries share.

@@ -46,12 +46,12 @@ public sealed class MoveUIBase : Behaviour
         if (popup)
         {
             if (_val == 0f) _val = PopAmount;
-            Tween.ScaleFrom(gameObject, ScaleTable());
+            Tween.ScaleFrom(gameObject, Motion.Scale(_val, delay));
         }
         if (scale)
         {
             if (_val == 0f) _val = PulseAmount;
-            Tween.ScaleAdd(gameObject, ScaleTable());
+            Tween.ScaleAdd(gameObject, Motion.Scale(_val, delay));
         }
         if (alphaFade) Tween.FadeTo(gameObject, Tween.Args("alpha", _alphaVal, "time", time, "delay", delay));
         if (moveToPos)
@@ -64,16 +64,16 @@ public sealed class MoveUIBase : Behaviour
     public void Call()
     {
         RecordHome();
-        if (xDir) Tween.MoveTo(gameObject, SlideTable("x", _val, delay));
-        if (yDir) Tween.MoveTo(gameObject, SlideTable("y", _val, delay));
+        if (xDir) Tween.MoveTo(gameObject, Motion.To("x", _val, delay));
+        if (yDir) Tween.MoveTo(gameObject, Motion.To("y", _val, delay));
     }
 
     /// <summary>The exit: one unit beyond home on the element's own side, whatever its waiting distance.</summary>
     public void Reverse()
     {
         RecordHome();
-        if (xDir) Tween.MoveTo(gameObject, SlideTable("x", left ? _val - 1f : _val + 1f, revdelay));
-        if (yDir) Tween.MoveTo(gameObject, SlideTable("y", up ? _val + 1f : _val - 1f, revdelay));
+        if (xDir) Tween.MoveTo(gameObject, Motion.To("x", SideSlide.BesideX(_val, left, 1f), revdelay));
+        if (yDir) Tween.MoveTo(gameObject, Motion.To("y", SideSlide.BesideY(_val, up, 1f), revdelay));
         if (alphaFade) Tween.FadeTo(gameObject, Tween.Args("alpha", 0f, "time", time, "delay", revdelay));
     }
 
@@ -81,8 +81,8 @@ public sealed class MoveUIBase : Behaviour
     public void CallWithReverse()
     {
         RecordHome();
-        if (xDir) Tween.MoveTo(gameObject, HeldSlideTable("x"));
-        if (yDir) Tween.MoveTo(gameObject, HeldSlideTable("y"));
+        if (xDir) Tween.MoveTo(gameObject, Motion.To("x", _val, delay, realTime: true));
+        if (yDir) Tween.MoveTo(gameObject, Motion.To("y", _val, delay, realTime: true));
         Invoke(nameof(Reverse), time + 1f);
     }
 
@@ -92,28 +92,9 @@ public sealed class MoveUIBase : Behaviour
     {
         if (_homeRecorded) return;
         _homeRecorded = true;
-        if (addValue == 0) addValue = 1;
-        if (time == 0f) time = 1f;
-        Vector3 position = transform.position;
-        if (xDir)
-        {
-            _val = position.X;
-            position.X = left ? _val - addValue : _val + addValue;
-        }
-        if (yDir)
-        {
-            _val = position.Y;
-            position.Y = up ? _val + addValue : _val - addValue;
-        }
-        transform.position = position;
+        SideSlide.DefaultAmounts(ref addValue, ref time);
+        _val = SideSlide.SetAside(transform, xDir, yDir, left, up, addValue, _val);
     }
 
-    private TweenArgs ScaleTable() => Tween.Args("x", _val, "y", _val, "time", time, "delay", delay,
-        "looptype", loopType, "easetype", effectType);
-
-    private TweenArgs SlideTable(string axis, float target, float wait) =>
-        Tween.Args(axis, target, "looptype", loopType, "time", time, "delay", wait, "easeType", effectType);
-
-    private TweenArgs HeldSlideTable(string axis) => Tween.Args(axis, _val, "delay", delay, "looptype", loopType,
-        "time", time, "easeType", effectType, "ignoretimescale", true);
+    private SideSlide Motion => new(time, loopType, effectType);
 }

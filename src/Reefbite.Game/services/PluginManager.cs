@@ -27,6 +27,14 @@ public sealed partial class PluginManager : Behaviour
 
     protected override void OnCreate()
     {
+        // The first scene loaded again: the hub of this run has run its chain already and goes on serving, so
+        // this copy and the services beside it on its object go; the player goes on as at the chain's end.
+        if (Instance.Exists() && Instance != this)
+        {
+            DontDestroy.StandDown(gameObject);
+            Scenes.Load(SceneNames.BaseScene);
+            return;
+        }
         Instance = this;
         GameObject.Keep(gameObject);
         Log.Info("Persistent data folder: " + App.persistentDataPath);

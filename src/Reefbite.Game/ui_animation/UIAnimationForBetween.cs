@@ -21,39 +21,24 @@ public sealed class UIAnimationForBetween : Behaviour
 
     public void CallStart()
     {
-        if (addValue == 0) addValue = 1;
-        if (time == 0f) time = 1f;
-        Vector3 position = transform.position;
-        if (xDir)
-        {
-            _val = position.X;
-            position.X = left ? _val - addValue : _val + addValue;
-        }
-        if (yDir)
-        {
-            _val = position.Y;
-            position.Y = up ? _val + addValue : _val - addValue;
-        }
-        transform.position = position;
+        SideSlide.DefaultAmounts(ref addValue, ref time);
+        _val = SideSlide.SetAside(transform, xDir, yDir, left, up, addValue, _val);
         Animate();
     }
 
     public void Animate()
     {
-        if (xDir) Tween.MoveTo(gameObject, Slide("x", _val, delay));
-        if (yDir) Tween.MoveTo(gameObject, Slide("y", _val, delay));
-        if (scale)
-            Tween.ScaleAdd(gameObject, Tween.Args("x", _val, "y", _val, "time", time, "delay", delay,
-                "looptype", loopType, "easetype", effectType));
+        if (xDir) Tween.MoveTo(gameObject, Motion.To("x", _val, delay, realTime: true));
+        if (yDir) Tween.MoveTo(gameObject, Motion.To("y", _val, delay, realTime: true));
+        if (scale) Tween.ScaleAdd(gameObject, Motion.Scale(_val, delay));
         if (alphaFade) Tween.FadeFrom(gameObject, Tween.Args("a", 0f, "time", 0.5f));
     }
 
     public void ReverseAnimate()
     {
-        if (xDir) Tween.MoveTo(gameObject, Slide("x", left ? _val - 1f : _val + 1f, 0f));
-        if (yDir) Tween.MoveTo(gameObject, Slide("y", up ? _val + 1f : _val - 1f, 0f));
+        if (xDir) Tween.MoveTo(gameObject, Motion.To("x", SideSlide.BesideX(_val, left, 1f), 0f, realTime: true));
+        if (yDir) Tween.MoveTo(gameObject, Motion.To("y", SideSlide.BesideY(_val, up, 1f), 0f, realTime: true));
     }
 
-    private TweenArgs Slide(string axis, float target, float wait) => Tween.Args(axis, target, "delay", wait,
-        "looptype", loopType, "time", time, "easeType", effectType, "ignoretimescale", true);
+    private SideSlide Motion => new(time, loopType, effectType);
 }

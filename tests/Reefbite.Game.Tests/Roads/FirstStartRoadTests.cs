@@ -28,11 +28,7 @@ public sealed class FirstStartRoadTests : IClassFixture<PublisherFixture>, IDisp
         var ok = Controller.myScript!.HelpOk!.GetScreenRect().center;
         host.Tap(ok.X, ok.Y);
 
-        var person = GameObject.FindGameObjectsWithTag("EnemyMale")[0];
-        Tween.Stop(person);
-        foreach (var mover in person.GetComponents<Behaviour>())
-            if (mover is Walk or WalkingCharacter or RunnerScript) mover.enabled = false;
-        person.transform.position = Controller.myScript.transform.position;
+        Surface.Beach.Catch(GameObject.FindGameObjectsWithTag("EnemyMale")[0]);
         host.Until("the tutorial's win board", () => host.World.Find("Canvas/LevelComplete/Board/Btn_Home") is { activeInHierarchy: true }, 6f);
         host.RunFor(1f);
         start.Click("Canvas/LevelComplete/Board/Btn_Home");

@@ -49,10 +49,7 @@ public sealed class PlayRoadTests : IDisposable
         foreach (var person in GameObject.FindGameObjectsWithTag("EnemyMale").Concat(GameObject.FindGameObjectsWithTag("EnemyFeMale")))
         {
             if (GameManager.LevelCompleted) return;
-            Tween.Stop(person);
-            foreach (var mover in person.GetComponents<Behaviour>())
-                if (mover is Walk or WalkingCharacter or RunnerScript or CharAnimationManager) mover.enabled = false;
-            person.transform.position = Controller.myScript!.transform.position;
+            Surface.Beach.Catch(person);
             Host.RunFor(0.5f);
         }
     }

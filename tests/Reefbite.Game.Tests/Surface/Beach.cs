@@ -33,12 +33,15 @@ internal sealed class Beach : IDisposable
     public void Until(string what, Func<bool> condition, float maxSeconds = 30f) => _play.Until(what, condition, maxSeconds);
 
     /// <summary>The leap lands on a person: they stand where the shark is.</summary>
-    public void LandOn(GameObject person)
+    public void LandOn(GameObject person) => Catch(person);
+
+    /// <summary>A person held still where the shark of the loaded land is, as a leap landing on them.</summary>
+    public static void Catch(GameObject person)
     {
         Tween.Stop(person);
         foreach (var mover in person.GetComponents<Behaviour>())
             if (mover is Walk or WalkingCharacter or RunnerScript or CharAnimationManager) mover.enabled = false;
-        person.transform.position = Shark.transform.position;
+        person.transform.position = Controller.myScript!.transform.position;
     }
 
     /// <summary>The shark lies on the sand of the beach.</summary>

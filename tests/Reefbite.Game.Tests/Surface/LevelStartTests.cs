@@ -45,6 +45,22 @@ public sealed class LevelStartTests
     }
 
     [Fact]
+    public void A_tap_where_the_banner_will_be_while_the_help_is_up_leaves_the_banner_to_come_and_go_whole()
+    {
+        using var beach = new Beach(withHelp: true);
+        beach.Until("the help", () => beach.Shown("HelpObj"), 1.2f);
+        beach.TapCentre(beach.Shark.TaskPatch!);
+        beach.Host.Step();
+        Assert.Equal(0f, Time.Scale);
+        beach.TapCentre(beach.Shark.HelpOk!);
+        beach.Until("the task banner", () => beach.Shark.TaskText!.text.Length > 0, 1.5f);
+        Assert.True(beach.Shown("TaskPatch") && beach.Shark.TaskPatch!.enabled);
+        beach.Host.RunFor(1.1f);
+        Assert.False(beach.Shown("TaskPatch"));
+        Assert.Equal("", beach.Shark.TaskText!.text);
+    }
+
+    [Fact]
     public void The_help_shows_once_a_process_and_a_later_visit_shows_the_task_after_two_seconds()
     {
         using var beach = new Beach(withHelp: true);

@@ -40,6 +40,47 @@ public sealed class PauseAndLandsTests
         Assert.True(beach.Shown("Canvas/InGameHud"));
     }
 
+    // The task banner shows from 2 s to 3 s; a page opened while it shows must still hold the game after it goes.
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("quit")]
+    [InlineData("health offer")]
+    public void A_page_opened_while_the_task_banner_shows_keeps_the_game_held_when_the_banner_goes(string page)
+    {
+        using var beach = new Beach(SceneNames.Level2);
+        beach.Until("the task banner", () => beach.Shark.TaskText!.text.Length > 0, 2.5f);
+        if (page == "pause") Pause();
+        else if (page == "quit") beach.Level.QuitLevelPopUp();
+        else
+        {
+            PopUpScript.myScript!.PopUpLife_In();
+            Time.Scale = 0f;
+        }
+        float left = TimeManager.guiTime;
+        beach.Host.RunFor(2f);
+        Assert.False(beach.Shown("TaskPatch"));
+        Assert.Equal("", beach.Shark.TaskText!.text);
+        Assert.Equal(0f, Time.Scale);
+        Assert.Equal(left, TimeManager.guiTime);
+    }
+
+    [Fact]
+    public void A_pause_opened_while_the_task_banner_shows_still_holds_the_land_when_the_banner_goes()
+    {
+        using var beach = new Beach(SceneNames.Level2);
+        beach.Until("the task banner", () => beach.Shark.TaskPatch is { } patch && patch.gameObject.activeInHierarchy && patch.enabled, 5f);
+        Pause();
+        float left = TimeManager.guiTime;
+        beach.Host.RunFor(2f);
+        Assert.False(beach.Shark.TaskPatch!.gameObject.activeInHierarchy);
+        Assert.Equal(0f, Time.Scale);
+        Assert.Equal(left, TimeManager.guiTime);
+
+        Resume();
+        beach.Host.RunFor(1f);
+        Assert.True(TimeManager.guiTime < left - 0.9f);
+    }
+
     [Fact]
     public void Resuming_after_a_level_end_shows_the_head_up_display_again_and_pictures_tagged_NotUi_keep_their_size()
     {

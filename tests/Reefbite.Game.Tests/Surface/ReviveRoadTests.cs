@@ -90,11 +90,7 @@ public sealed class ReviveRoadTests
     {
         using var game = LandOne();
         game.Host.RunFor(1.2f);
-        var person = GameObject.FindGameObjectsWithTag("EnemyMale")[0];
-        Tween.Stop(person);
-        foreach (var mover in person.GetComponents<Behaviour>())
-            if (mover is Walk or WalkingCharacter or RunnerScript) mover.enabled = false;
-        person.transform.position = Controller.myScript!.transform.position;
+        Beach.Catch(GameObject.FindGameObjectsWithTag("EnemyMale")[0]);
         game.Host.Until("the double-reward button grown", () =>
             Levelcompleatenew.Lc_DoubleReward_Static is { activeInHierarchy: true } button && button.transform.localScale.X >= 1f, 5f);
         int total = GameManager._gameManagerScript!.LevelTotalWithBonus;

@@ -20,11 +20,7 @@ public sealed class TutorialTests
         Assert.Equal(1f, Time.Scale);
         Assert.Equal(1, GameManager._gameManagerScript!.LevelTarget);
 
-        var person = GameObject.FindGameObjectsWithTag("EnemyMale")[0];
-        Tween.Stop(person);
-        foreach (var mover in person.GetComponents<Behaviour>())
-            if (mover is Walk or WalkingCharacter or RunnerScript) mover.enabled = false;
-        person.transform.position = Controller.myScript.transform.position;
+        Beach.Catch(GameObject.FindGameObjectsWithTag("EnemyMale")[0]);
         host.Until("the win text", () => host.World.Find("Canvas/WinText") is { activeInHierarchy: true }, 4f);
         Assert.Equal(0, GameManager._gameManagerScript!.Bonus);
         Assert.Equal(100, Prefs.GetInt(SharkGameEnum._inGameCash));

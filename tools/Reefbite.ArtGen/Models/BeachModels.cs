@@ -14,13 +14,15 @@ public static class BeachModels
             output.Material($"Sand_Land{i}", Material("#FFFFFFFF", $"env/sand_land{i}"));
             output.Prefab($"Beach_Sand{i}", Node.Part($"Beach_Sand{i}", "ground", $"Sand_Land{i}", Vector3.Zero).ToJson());
         }
-        output.Material("Water_Shallow", Material("#FFFFFFC8", "env/water_shallow", transparent: true));
+        output.Material("Water_Shallow", Material("#FFFFFFC8", "env/water_shallow", transparent: true, repeat: true));
         output.Material("Water_Deep", Material("#FFFFFFFF", "env/water_deep"));
-        output.Material("Water_Storm", Material("#FFFFFFFF", "env/water_storm"));
-        output.Material("Water_Night", Material("#FFFFFFFF", "env/water_night"));
-        foreach (string water in new[] { "Water_Shallow", "Water_Deep", "Water_Storm", "Water_Night" })
+        output.Material("Water_Storm", Material("#FFFFFFFF", "env/water_storm", repeat: true));
+        output.Material("Water_Night", Material("#FFFFFFFF", "env/water_night", repeat: true));
+        output.Prefab("Water_Deep", Node.Part("Water_Deep", "ground", "Water_Deep", Vector3.Zero).ToJson());
+        // The lands' waters drift slowly toward the beach, the storm's twice as fast, the night's slower.
+        foreach (var (water, rate) in new[] { ("Water_Shallow", new Vector2(0.15f, 0.35f)), ("Water_Storm", new Vector2(0.3f, 0.7f)), ("Water_Night", new Vector2(0.1f, 0.25f)) })
         {
-            output.Prefab(water, Node.Part(water, "ground", water, Vector3.Zero).ToJson());
+            output.Prefab(water, Node.Part(water, "ground", water, Vector3.Zero).With(ScrollingUVs(rate.X, rate.Y)).ToJson());
         }
         foreach (var (name, color) in new[]
                  {

@@ -30,15 +30,24 @@ public static class Parts
         ["type"] = "SkinnedMeshRenderer", ["sharedMesh"] = mesh, ["sharedMaterial"] = material,
     };
 
-    public static JsonObject Material(string color, string? texture = null, Vector2? scale = null, bool transparent = false, bool unlit = false)
+    /// <summary>A material; <paramref name="repeat"/> tiles its picture, so a scrolled offset wraps round.</summary>
+    public static JsonObject Material(string color, string? texture = null, Vector2? scale = null, bool transparent = false, bool unlit = false,
+        bool repeat = false)
     {
         var o = new JsonObject { ["color"] = color };
         if (texture != null) o["mainTexture"] = texture;
         if (scale is { } s) o["mainTextureScale"] = Json.Vec(s);
         if (transparent) o["transparent"] = true;
         if (unlit) o["unlit"] = true;
+        if (repeat) o["wrapMode"] = "Repeat";
         return o;
     }
+
+    /// <summary>The game's texture scroll; its offset moves a tenth of the rate per second.</summary>
+    public static JsonObject ScrollingUVs(float x, float y) => new()
+    {
+        ["type"] = "AnimatedUVs", ["uvAnimationRate"] = Json.Vec(new Vector2(x, y)),
+    };
 
     /// <summary>An instance of another prefab inside this one.</summary>
     public static JsonObject Instance(string prefab, string name, Vector3 position, Vector3? rotation = null, float scale = 1f)

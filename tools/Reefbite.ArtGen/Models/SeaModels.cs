@@ -237,10 +237,11 @@ public static class SeaModels
     {
         WriteGround(output);
         output.Material("SeaFloor", Material("#FFFFFFFF", "env/seafloor_sand"));
-        output.Material("WaterSurfaceBelow", Material("#FFFFFFD0", "env/water_surface_below", transparent: true, unlit: true));
-        output.Material("LightShaft", Material("#FFFFFF80", "env/light_shaft", transparent: true, unlit: true));
+        output.Material("WaterSurfaceBelow", Material("#FFFFFFD0", "env/water_surface_below", transparent: true, unlit: true, repeat: true));
+        output.Material("LightShaft", Material("#FFFFFF80", "env/light_shaft", transparent: true, unlit: true, repeat: true));
         output.Prefab("SeaFloor", Node.Part("SeaFloor", "ground", "SeaFloor", Vector3.Zero).ToJson());
-        output.Prefab("WaterSurfaceBelow", Node.Part("WaterSurfaceBelow", "ground", "WaterSurfaceBelow", Vector3.Zero, new Vector3(180, 0, 0)).ToJson());
+        output.Prefab("WaterSurfaceBelow", Node.Part("WaterSurfaceBelow", "ground", "WaterSurfaceBelow", Vector3.Zero, new Vector3(180, 0, 0))
+            .With(ScrollingUVs(0.2f, -0.3f)).ToJson());
         var shaft = new Geo();
         // Two crossed sheets, each seen from both sides, so the beam shows however it turns.
         foreach (var normal in new[] { Vector3.UnitZ, Vector3.UnitX })
@@ -254,7 +255,8 @@ public static class SeaModels
         }
         output.Mesh(shaft.ToMesh("light_shaft"));
         var beam = new Node("LightShaft");
-        beam.Add(Node.Part("Beam", "light_shaft", "LightShaft", Vector3.Zero, new Vector3(0, 0, 18)));
+        // The beam's brightness slides slowly down it while the whole shaft turns.
+        beam.Add(Node.Part("Beam", "light_shaft", "LightShaft", Vector3.Zero, new Vector3(0, 0, 18)).With(ScrollingUVs(0f, 0.25f)));
         var rig = new Rig().Channel("", "rotation", Vector3.Zero);
         beam.With(Clip.Player("Turn", [rig.Clip("Turn", 20f, "Loop", 4, p => new Motion().Rot("", 0, 360 * p, 0))]));
         output.Prefab("LightShaft", beam.ToJson());

@@ -51,7 +51,7 @@ public static class LegacyKit
         output.Png("legacy/settings_title", Picture(400, 100, c => Ribbon(c, new SKRect(44, 14, 356, 86), "SETTINGS")));
         output.Png("legacy/lock", Picture(128, 128, c => Hud.Padlock(c, 64, 68, 104)));
         output.Png("legacy/money_patch", Picture(300, 80, c => { Slot(c, new SKRect(40, 14, 296, 66)); Coin(c, 44, 40, 34); }));
-        output.Png("legacy/croc_title", Picture(600, 110, c => Ribbon(c, new SKRect(60, 14, 540, 96), "SELECT CROCODILE")));
+        output.Png("legacy/croc_title", Picture(600, 110, c => Ribbon(c, new SKRect(60, 14, 540, 96), "SELECT YOUR SHARK")));
         output.Png("legacy/level_title", Picture(600, 110, c => Ribbon(c, new SKRect(60, 14, 540, 96), "SELECT LEVEL")));
         output.Png("legacy/hidden", Picture(64, 64, _ => { }));
         for (int n = 1; n <= 5; n++)

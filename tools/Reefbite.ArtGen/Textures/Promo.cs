@@ -18,12 +18,8 @@ public static class Promo
     {
         output.Png("promo/housead_landscape", Picture(1280, 800, c => Poster(c, 1280, 800)));
         output.Png("promo/housead_portrait", Picture(800, 1280, c => Poster(c, 800, 1280)));
-        output.Png("promo/exitgame", Picture(800, 480, c =>
-        {
-            PanelBox(c, new SKRect(8, 8, 792, 472));
-            Ribbon(c, new SKRect(200, 30, 600, 110), "LEAVING SO SOON?");
-            for (int i = 0; i < 3; i++) Icon(c, Games[i], 170 + i * 230, 290, 90);
-        }));
+        // The exit page draws its own board and title; its picture is one game, at the page's 2:1 frame.
+        output.Png("promo/exitgame", Picture(800, 400, c => Banner(c, Games[1], 800, 400)));
         for (int i = 0; i < Games.Length; i++)
         {
             var game = Games[i];

@@ -28,7 +28,10 @@ public sealed partial class Controller
             Time.Scale = 1f;
             if (TaskText.Exists()) TaskText.text = "";
         }
-        if (TaskPatch.Exists() && TaskPatch.HitTest(Pos) && TaskPatch.gameObject.activeInHierarchy && Time.Scale == 0f)
+        // Only a banner on screen is tapped away: before it shows, its rectangle lies under the help picture, and
+        // hiding it then would leave its text alone on the beach. Nor does a tap behind an open page resume play.
+        if (TaskPatch.Exists() && TaskPatch.enabled && TaskPatch.HitTest(Pos) && TaskPatch.gameObject.activeInHierarchy &&
+            Time.Scale == 0f && !APageHoldsTheGame())
         {
             if (HelpObj.Exists() && Prefs.GetInt(StoredKeys.Level) == 1) HelpObj.SetActive(false);
             TaskPatch.gameObject.SetActive(false);
@@ -48,12 +51,25 @@ public sealed partial class Controller
         Tween.MoveTo(TaskPatch.gameObject, hold);
     }
 
+    /// <summary>The banner goes; play runs on unless a page opened meanwhile holds the game still.</summary>
     public void RemoveTask()
     {
         if (TaskPatch.Exists()) TaskPatch.gameObject.SetActive(false);
-        Time.Scale = 1f;
+        if (!APageHoldsTheGame()) Time.Scale = 1f;
         if (TaskText.Exists()) TaskText.text = "";
     }
+
+    // The pages that stop play on a land: the pause page, the quit question, the help picture, a revive offer.
+    private bool APageHoldsTheGame()
+    {
+        var level = GameManager._gameManagerScript;
+        var offers = PopUpScript.myScript;
+        return IsOpen(PauseFunctionality.pausepop_static) || IsOpen(HelpObj) ||
+               (level.Exists() && IsOpen(level.mg_quitLevelPop)) ||
+               (offers.Exists() && (IsOpen(offers.PopUp_TimeVideo) || IsOpen(offers.PopUp_LifeVideo)));
+    }
+
+    private static bool IsOpen(GameObject? page) => page.Exists() && page.activeInHierarchy;
 
     /// <summary>Health ran out for the first time in the level: the offer of health by video.</summary>
     public void AskForLifeWithVideo()

@@ -64,7 +64,7 @@ public sealed class Shooter : Behaviour
         var targetObject = GameObject.Find(TargetName);
         if (!targetObject.Exists() || !SpawnPoint.Exists()) return;
         Target = targetObject.transform;
-        Log.Info("Distance_" + Vector3.Distance(transform.position, Target.position));
+        Log.Info($"Distance_{Vector3.Distance(transform.position, Target.position)}");
         Log.Info("Shooted");
         Direction = Vectors.Normalized(Target.position - SpawnPoint.position);
         var prefab = Assets.Load<Prefab>(SurfaceTags.Bullet);

@@ -30,6 +30,7 @@ public sealed class Joystick : JoystickAbstract
 
     protected override void ZeroWhenUnused()
     {
+        KeepCentreWhenResized();
         if (lastFingerId != -1 || !gui.Exists()) return;
         bool curved = autoReturnStyle == ReturnStyleOption.Curved;
         float stepX = Time.Delta * autoReturnSpeed.X * guiTouchOffset.X;
@@ -45,6 +46,20 @@ public sealed class Joystick : JoystickAbstract
             x = JoystickOutput.Return(inset.x, defaultRect.x, stepX, curved),
             y = JoystickOutput.Return(inset.y, defaultRect.y, stepY, curved),
         };
+    }
+
+    // The round manager sizes the knob for the screen after the knob measured its rest place: the knob keeps
+    // its centre and its travel grows with it, so it sits on its base at every screen size.
+    private void KeepCentreWhenResized()
+    {
+        if (!gui.Exists()) return;
+        var inset = gui.pixelInset;
+        if (inset.width == defaultRect.width && inset.height == defaultRect.height) return;
+        guiTouchOffset = new Vector2(inset.width, inset.height) / 2f;
+        defaultRect = new Rect(guiCenter.X - guiTouchOffset.X, guiCenter.Y - guiTouchOffset.Y, inset.width, inset.height);
+        guiBoundary = new Rect(defaultRect.x - guiTouchOffset.X, defaultRect.y - guiTouchOffset.Y,
+            2f * guiTouchOffset.X, 2f * guiTouchOffset.Y);
+        gui.pixelInset = defaultRect;
     }
 
     protected override void ForEachTouch(Touch touch, Vector2 guiTouchPos)
