@@ -94,7 +94,8 @@ public static class ScreenshotScenes
 
     // Screen layers over an empty view. Bottom left: a red GUI texture under a green one of higher z. Top: a
     // white GUI text, centred. Middle: a blue canvas button labelled in black, over a magenta image of a
-    // canvas of lower sort order. Right: a yellow canvas image filled to its left half.
+    // canvas of lower sort order. Right: a yellow canvas image filled to its left half. Bottom right: a white
+    // label on a button scaled to nothing, which leaves nothing on the screen.
     private static void ScreenLayers()
     {
         Camera(new Vector3(0, 0, -10), Background);
@@ -122,6 +123,13 @@ public static class ScreenshotScenes
         var bar = Element<Image>(front.transform, new Vector2(220, 0), new Vector2(120, 40));
         bar.color = new Color(1, 1, 0);
         bar.fillAmount = 0.5f;
+        var shrunk = Element<Image>(front.transform, new Vector2(200, -140), new Vector2(160, 50));
+        shrunk.transform.localScale = Vector3.Zero;
+        var hidden = Element<Text>(shrunk.transform, Vector2.Zero, new Vector2(160, 50));
+        hidden.text = "2X REWARD";
+        hidden.fontSize = 30;
+        hidden.alignment = TextAnchor.MiddleCenter;
+        hidden.color = Color.White;
     }
 
     // Left: a sprite of the quadrant picture, mirrored left to right. Right: a burst of white particles held

@@ -170,6 +170,17 @@ public sealed class WindowTests(XServer x)
         { "overlay", 165, 132, 475, 160, "#FFFFFF", 320, 145, "a dialog's title at the top of its panel, centred" },
     };
 
+    [WindowFact]
+    public void A_canvas_text_scaled_to_nothing_leaves_no_ink()
+    {
+        var shot = Shot("screen");
+        int ink = 0;
+        for (int y = 300; y < 380; y++)
+        for (int x = 420; x < 620; x++)
+            if (shot.GetPixel(x, y) is { r: > 0.5f, g: > 0.5f, b: > 0.5f }) ink++;
+        Assert.Equal(0, ink);
+    }
+
     // Glyph shapes differ between font versions, so texts are checked by where their ink is, within 6 pixels.
     [WindowTheory]
     [MemberData(nameof(Texts))]

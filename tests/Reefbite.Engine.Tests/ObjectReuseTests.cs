@@ -13,13 +13,18 @@ public class ObjectReuseTests
             { "type": "SightingLog", "Marks": [7] } ] }
         """;
 
-    [Fact]
-    public void A_clone_made_after_one_was_destroyed_has_its_own_tree_fields_and_place_in_the_finders()
+    // A prefab's first clones copy field by field; one cloned often gets a compiled copier: both must agree.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void A_clone_made_after_one_was_destroyed_has_its_own_tree_fields_and_place_in_the_finders(int shotsBefore)
     {
         using var content = new ContentFixture("S").Scene("S", "[]").Write("prefabs/Shot.prefab.json", Shot);
         using var world = new TestWorld(contentFolder: content.Folder);
         world.World.Scenes.LoadNow("S");
         var prefab = Assets.Load<Prefab>("Shot")!;
+        for (int i = 0; i < shotsBefore; i++) GameObject.Destroy(GameObject.Instantiate(prefab));
+        world.Step();
 
         var first = GameObject.Instantiate(prefab, new Vector3(5, 0, 0), Quaternion.Identity);
         var firstProbe = first.GetComponent<SceneProbe>()!;

@@ -93,7 +93,7 @@ internal static class ObjectCloner
     private static void CopyFields(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
     {
         if (from is Behaviour b) ((Behaviour)to).enabled = b.enabled;
-        FieldCopier.For(from.GetType(), FieldsOf, CopyValueOf)(from, to, map);
+        FieldCopier.CopyFields(from, to, map, FieldsOf, CopyValueOf);
     }
 
     private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map) => value switch
