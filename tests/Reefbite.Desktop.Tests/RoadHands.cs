@@ -10,8 +10,46 @@ namespace Reefbite.Desktop.Tests;
 /// </summary>
 internal static class RoadHands
 {
+    /// <summary>
+    /// Picks the fish to chase: the nearest one not yet eaten at the shark's depth into the screen (the shark
+    /// swims in one plane). A school the shark bumps scatters, some of it out of reach, so a fish not caught
+    /// within a few seconds is given up for another, as a player would.
+    /// </summary>
+    public sealed class FishHunt
+    {
+        private const double Patience = 1.5;
+        private readonly HashSet<GameObject> _givenUp = new();
+        private GameObject? _chased;
+        private double _since;
+
+        public Vector3? Target()
+        {
+            var mouth = GameObject.Find("Shark/Mouth");
+            if (!mouth.Exists()) return null;
+            if (_chased != null && (!Edible(_chased) || Time.SinceSceneLoad - _since > Patience))
+            {
+                if (Edible(_chased)) _givenUp.Add(_chased);
+                _chased = null;
+            }
+            if (_chased == null)
+            {
+                Vector3 from = mouth.transform.position;
+                _chased = GameObject.FindGameObjectsWithTag(EatFishEffect.SmallFishTag)
+                    .Where(f => Edible(f) && !_givenUp.Contains(f) && MathF.Abs(f.transform.position.Z - from.Z) < ReachIntoScreen)
+                    .MinBy(f => Vector3.Distance(f.transform.position, from));
+                _since = Time.SinceSceneLoad;
+                // Every fish in reach given up: scattered schools have gathered again by now, try them all afresh.
+                if (_chased == null) _givenUp.Clear();
+            }
+            return _chased?.transform.position;
+        }
+
+        private static bool Edible(GameObject fish) =>
+            fish.Exists() && fish.activeInHierarchy && fish.GetComponent<SkinnedMeshRenderer>() is { enabled: true };
+    }
+
     private static readonly KeyboardKey[] Arrows = [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right];
-    private const float LeapReach = 9f, AimTolerance = 0.2f, SwimDeadZone = 0.6f;
+    private const float LeapReach = 9f, AimTolerance = 0.2f, SwimDeadZone = 0.6f, ReachIntoScreen = 1.5f;
 
     public static void Off(ScriptedWindowInput input)
     {
@@ -58,11 +96,6 @@ internal static class RoadHands
         input.Hold(KeyboardKey.Up, to.Y > SwimDeadZone);
         input.Hold(KeyboardKey.Down, to.Y < -SwimDeadZone);
     }
-
-    public static Vector3? NearestFish() =>
-        Nearest(GameObject.FindGameObjectsWithTag(EatFishEffect.SmallFishTag)
-            .Where(f => f.activeInHierarchy && f.GetComponent<SkinnedMeshRenderer>() is { enabled: true })
-            .Select(f => f.transform.position));
 
     public static Vector3? NearestMine() =>
         Nearest(GameObject.FindObjectsOfType<WaterMine>().Where(m => m.IsLive).Select(m => m.transform.position));

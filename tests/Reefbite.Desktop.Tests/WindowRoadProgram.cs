@@ -17,13 +17,13 @@ namespace Reefbite.Desktop.Tests;
 public static class WindowRoadProgram
 {
     public const int Width = 1280, Height = 800;
-    private const double GameSecondsPerStep = 25;
+    private const double GameSecondsPerStep = 30;
     private const int DrawEvery = 30, DrawnBeforePicture = 3;
 
     // Act runs once when the step begins, Steer before every frame of it; Reached is asked with the game
-    // seconds since the step began.
+    // seconds since the step began, for at most Within of them.
     private sealed record Step(string Name, Action<ScriptedWindowInput> Act, Func<double, bool> Reached, float Hold = 0.5f,
-        Action<ScriptedWindowInput>? Steer = null);
+        Action<ScriptedWindowInput>? Steer = null, double Within = GameSecondsPerStep);
 
     public static readonly IReadOnlyDictionary<string, string[]> Roads = new Dictionary<string, string[]>
     {
@@ -75,16 +75,17 @@ public static class WindowRoadProgram
     [
         new("modes-again", i => Click(i, "MenuCanvas/Btn_Play"), _ => Settled("ThemeCanvas/Btn_UnderWater"), 0.2f),
         new("carousel-again", i => Click(i, "ThemeCanvas/Btn_UnderWater"), _ => Settled("SharkSelectCanvas/Btn_NextShark"), 1f),
-        new("underwater", i => ClickModel(i, "SharkModels/Surface_1"), _ => Scenes.ActiveName == SceneNames.UnderWaterScene && Time.SinceSceneLoad > 1.5f),
+        new("underwater", i => { _coinsBeforeTheRound = Prefs.GetInt(SharkGameEnum._inGameCash); ClickModel(i, "SharkModels/Surface_1"); }, _ => Scenes.ActiveName == SceneNames.UnderWaterScene && Time.SinceSceneLoad > 1.5f),
         new("underwater-swim", DragJoystick, t => t > 1.5),
         new("underwater-paused", i => Click(i, "Canvse_PlayArea/Btn_Pause"), _ => Shown("Canvase_Pauses/PausePanel") && Time.Scale == 0f),
         new("underwater-resumed", i => Click(i, "Canvase_Pauses/PausePanel/Btn_Close_UndrWater"),
             _ => Shown("Canvse_PlayArea/Btn_Pause") && Time.Scale == 1f),
-        new("underwater-eating", _ => { }, _ => StaticVariables._levelScore >= 50, 0.3f, EatFish),
+        // Fish up to the first coin band (500), so the result board pays coins.
+        new("underwater-eating", _ => { }, _ => StaticVariables._levelScore >= 500, 0.3f, EatFish, Within: 120),
         new("revive-offer", _ => { }, _ => Shown(ReviveOffer), 0.8f, HitMinesUntilTheOffer),
         new("result-board", i => Click(i, ReviveOffer + "/Btn_NoThanks"), _ => Shown("LevelComPleat_canvas/ResultPanel/Btn_Home") && BoardShowsTheBand(), 1.8f),
         new("home-from-underwater", i => Click(i, "LevelComPleat_canvas/ResultPanel/Btn_Home"),
-            _ => Scenes.ActiveName == SceneNames.SharkMenuFinal && Settled("MenuCanvas/Btn_Play"), 1f),
+            _ => Scenes.ActiveName == SceneNames.SharkMenuFinal && Settled("MenuCanvas/Btn_Play") && RoundWasPaid(), 1f),
     ];
 
     public static int Run(string road, string folder, string data)
@@ -110,6 +111,8 @@ public static class WindowRoadProgram
                 Width = Width, Height = Height, Title = "road " + road, Audio = false, TargetFps = 0, Input = input,
             });
             world.MakeCurrent();
+            LastSeen.Clear();
+            _hunt = new RoadHands.FishHunt();
             PublisherAddresses.Use("http://127.0.0.1:9");
             if (road != "first-start") ReturningPlayer();
             world.Scenes.LoadNow(world.Scenes.List.Names[0]);
@@ -126,7 +129,7 @@ public static class WindowRoadProgram
                 int frames = 0;
                 while (input.Busy || !step.Reached(world!.Time.Real - began))
                 {
-                    if (world!.Time.Real - began > GameSecondsPerStep)
+                    if (world!.Time.Real - began > step.Within)
                     {
                         Console.Error.WriteLine($"step '{step.Name}' of '{road}' not reached; the game is in {Scenes.ActiveName}.");
                         return 1;
@@ -163,10 +166,8 @@ public static class WindowRoadProgram
         Prefs.SetString(DailyBonusManager.LastDayTime, DateTime.Now.ToBinary().ToString());
     }
 
-    // Where each watched object stood when last asked about (see Settled).
+    // Where each watched object stood when last asked about (see Settled); each start of the game forgets it.
     private static readonly Dictionary<string, Vector2> LastSeen = new();
-
-    private static void ResetStatics() => LastSeen.Clear();
 
     private static void Frame(ManualClock clock, DesktopSession session, bool draw)
     {
@@ -240,8 +241,15 @@ public static class WindowRoadProgram
     }
 
     private static void HuntPeople(ScriptedWindowInput input) => RoadHands.HuntPeople(input);
-    private static void EatFish(ScriptedWindowInput input) => RoadHands.SwimTo(input, RoadHands.NearestFish());
+    private static RoadHands.FishHunt _hunt = new();
+
+    private static void EatFish(ScriptedWindowInput input) => RoadHands.SwimTo(input, _hunt.Target());
     private const string ReviveOffer = "RevivePopUps/PopUp_TimeVideo";
+
+    private static int _coinsBeforeTheRound;
+
+    private static bool RoundWasPaid() =>
+        Prefs.GetInt(SharkGameEnum._inGameCash) == _coinsBeforeTheRound + UnderwaterCoinBands.CoinsFor(StaticVariables._levelScore);
 
     // The result board's coins are those of the round's score band.
     private static bool BoardShowsTheBand() =>
