@@ -5,39 +5,71 @@ namespace Reefbite.Benchmarks;
 
 /// <summary>
 /// Process start to the menu's first frame on a second, offline start of the game, against a bare raylib
-/// window program that opens and draws one frame (this program started with --bare-window). Needs a display:
+/// window program that opens and draws one frame (this program started with --bare-window), run by turns so
+/// a busy machine weighs on each alike. The game is timed as built here and, when the sources are found, as
+/// published (precompiled). Needs a display:
 /// <c>xvfb-run -a dotnet run -c Release --project benchmarks/Reefbite.Benchmarks -- --startup</c>.
 /// </summary>
 public static class StartupTime
 {
-    private const int Runs = 5;
+    private const int Runs = 7;
+    private const string MenuLine = "Start-up: SharkMenuFinal on screen";
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    private sealed record Timed(string Name, string Assembly, string Data, string Line, string Arguments = "")
+    {
+        public List<double> Times { get; } = new();
+        public double Run() => TimeToLine(Assembly, Line, Data, Arguments);
+    }
 
     public static void Run()
     {
-        string game = Path.Combine(AppContext.BaseDirectory, "Reefbite.Desktop.dll");
-        string self = Path.Combine(AppContext.BaseDirectory, "Reefbite.Benchmarks.dll");
-        string data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "reefbite-startup-" + Guid.NewGuid().ToString("N"))).FullName;
+        string scratch = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "reefbite-startup-" + Guid.NewGuid().ToString("N"))).FullName;
         try
         {
-            // The first start plays the tutorial road and writes the store; the measured starts are the second kind.
-            TimeToLine(game, "Start-up: IntroScene on screen", data);
-            var gameTimes = Measure(() => TimeToLine(game, "Start-up: SharkMenuFinal on screen", data));
-            var bareTimes = Measure(() => TimeToLine(self, BareWindow.FirstFrameLine, data, "--bare-window"));
-            double ratio = Median(gameTimes) / Median(bareTimes);
-            Console.WriteLine($"Second offline start to the menu: median {Median(gameTimes):F0} ms over {Runs} runs");
-            Console.WriteLine($"Bare raylib window to its first frame: median {Median(bareTimes):F0} ms");
-            Console.WriteLine($"Ratio: {ratio:F2}x");
+            string Folder(string name) => Directory.CreateDirectory(Path.Combine(scratch, name)).FullName;
+            var bare = new Timed("Bare raylib window to its first frame", Path.Combine(AppContext.BaseDirectory, "Reefbite.Benchmarks.dll"),
+                Folder("bare"), BareWindow.FirstFrameLine, "--bare-window");
+            var games = new List<Timed> { new("Game as built", Path.Combine(AppContext.BaseDirectory, "Reefbite.Desktop.dll"), Folder("built"), MenuLine) };
+            if (Publish(Folder("published-game")) is { } published) games.Add(new("Game as published", published, Folder("published"), MenuLine));
+            foreach (var game in games)
+            {
+                // The first start plays the tutorial road and writes the store; the next leaves the start-up
+                // profiles a player's second start finds. The measured starts are the ones after.
+                TimeToLine(game.Assembly, "Start-up: IntroScene on screen", game.Data);
+                game.Run();
+            }
+            for (int run = 0; run < Runs; run++)
+                foreach (var program in games.Append(bare)) program.Times.Add(program.Run());
+            double yardstick = Median(bare.Times);
+            Console.WriteLine($"{bare.Name}: median {yardstick:F0} ms over {Runs} runs");
+            foreach (var game in games)
+                Console.WriteLine($"{game.Name}, second offline start to the menu on screen: median {Median(game.Times):F0} ms, {Median(game.Times) / yardstick:F2}x");
         }
         finally
         {
-            Directory.Delete(data, recursive: true);
+            Directory.Delete(scratch, recursive: true);
         }
     }
 
-    private static double[] Measure(Func<double> run) => Enumerable.Range(0, Runs).Select(_ => run()).ToArray();
+    /// <summary>The game published into <paramref name="folder"/> as a player gets it; null when the sources are not here or it fails.</summary>
+    private static string? Publish(string folder)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Reefbite.slnx"))) root = root.Parent;
+        if (root == null) return null;
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (string argument in new[] { "publish", Path.Combine(root.FullName, "src", "Reefbite.Desktop"), "-o", folder, "--nologo" })
+            start.ArgumentList.Add(argument);
+        using var publish = Process.Start(start) ?? throw new InvalidOperationException("could not start dotnet publish");
+        string output = publish.StandardOutput.ReadToEnd();
+        publish.WaitForExit();
+        if (publish.ExitCode == 0) return Path.Combine(folder, "Reefbite.Desktop.dll");
+        Console.WriteLine("The game could not be published; only the build is timed.\n" + output);
+        return null;
+    }
 
-    private static double Median(double[] values)
+    private static double Median(IReadOnlyList<double> values)
     {
         var sorted = values.Order().ToArray();
         return sorted[sorted.Length / 2];

@@ -15,6 +15,7 @@ public static class Program
         }
         string data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Reefbite");
         StartupJitProfile.Begin(data);
+        StartupWarmUp.Begin();
         var log = new LogBook();
         using var logFile = new LogFile(data);
         log.Written += entry =>
@@ -57,8 +58,9 @@ public static class Program
         {
             if (firstScreenShown || startupChain.Contains(name)) return;
             firstScreenShown = true;
-            StartupJitProfile.End();
+            // The asset list first, so the compilation profile covers the code that ends it.
             StartupAssetList.End(world.Content, data);
+            StartupJitProfile.End();
             log.Info($"Start-up: {name} on screen {StartupClock.Elapsed.TotalMilliseconds:F0} ms after the program started");
         };
         session.Run();

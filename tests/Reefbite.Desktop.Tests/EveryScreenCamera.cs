@@ -42,6 +42,22 @@ internal sealed class EveryScreenCamera(ManualClock clock, DesktopSession sessio
         return shot!;
     }
 
+    /// <summary>Presses and releases the mouse on a screen-space texture, as the older screens read their buttons.</summary>
+    public bool TapTexture(World world, string path)
+    {
+        if (GameObject.Find(path)?.GetComponent<GuiTexture>() is not { } texture) return false;
+        var rect = texture.GetScreenRect();
+        world.Input.FeedMouse(new Vector2(rect.x + rect.width / 2, rect.y + rect.height / 2));
+        // Straight to the world, so the window's own idle mouse does not stand in for the press.
+        foreach (bool down in new[] { true, false })
+        {
+            world.Input.FeedButton(0, down);
+            clock.Advance(1.0 / FramesPerSecond);
+            world.Frame();
+        }
+        return true;
+    }
+
     public void Save(Texture shot, string? what) => ScreenCapture.SavePng(shot, PathOf(what));
 
     private string PathOf(string? what) =>

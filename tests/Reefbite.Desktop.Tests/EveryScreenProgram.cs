@@ -24,6 +24,12 @@ public static class EveryScreenProgram
     // Pages the game shows only online, with what it downloaded; "Adverts" pictures them on their own road.
     private static readonly HashSet<string> OnlinePages = new() { "IconFrame", "SliderMenuAd", "ExitPanel" };
 
+    // The older screens' second pages, opened by a press on the texture button that leads to them.
+    private static readonly Dictionary<string, string> OlderPages = new()
+    {
+        [SceneNames.Menu] = "Settings", [SceneNames.SharkSelection] = "Next", [SceneNames.LevelSelection] = "Next",
+    };
+
     public static int Run(string scene, string sizeText, string folder, string data, string? server = null)
     {
         string[] parts = sizeText.Split('x');
@@ -59,9 +65,15 @@ public static class EveryScreenProgram
         // The first scene starts the services every later scene leans on (the platform bridge, the adverts).
         world.Scenes.LoadNow(world.Scenes.List.Names[0]);
         camera.Frames(30);
+        ShootScene(world, camera, scene);
+        return 0;
+    }
+
+    private static void ShootScene(World world, EveryScreenCamera camera, string scene)
+    {
         world.Scenes.LoadNow(scene);
         var panels = HiddenPanels(world, scene);
-        if (!Settle(camera, scene)) return 0;
+        if (!Settle(camera, scene)) return;
         foreach (var panel in panels)
         {
             if (!panel.Exists()) continue;
@@ -71,10 +83,14 @@ public static class EveryScreenProgram
             panel.SetActive(false);
         }
         ShootHelpPicture(world, camera);
-        if (scene != SceneNames.SharkMenuFinal) return 0;
+        if (OlderPages.TryGetValue(scene, out string? button) && camera.TapTexture(world, button))
+        {
+            camera.Seconds(3f);
+            camera.Shoot(button);
+        }
+        if (scene != SceneNames.SharkMenuFinal) return;
         EveryScreenMenu.ShootPages(camera);
         ShootDialogs(world, camera);
-        return 0;
     }
 
     // The first land's help picture is made of screen-space pictures and texts, not a canvas page.

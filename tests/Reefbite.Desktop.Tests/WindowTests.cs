@@ -103,6 +103,23 @@ public sealed class WindowTests(XServer x)
     // Every primitive is seen from the front: were its winding the wrong way round, its faces would be culled
     // and the middle of its place in the row would show the background.
     [WindowFact]
+    public void The_outline_of_a_3D_shape_is_smoothed()
+    {
+        // Around the red cube and the pale quad over it, pixels the outline cuts through take a share of each
+        // side; drawn without samples each pixel is one colour or the other, as the flat splash screens are.
+        var shot = Shot("shapes");
+        Color[] solid = [new(1, 0, 0, 1), ScreenshotScenes.Background, new(1, 0.5f, 0.5f, 1)];
+        int blended = 0;
+        for (int y = 120; y < 240; y++)
+        for (int x = 100; x < 230; x++)
+        {
+            var c = shot.GetPixel(x, y);
+            if (solid.All(s => MathF.Max(MathF.Abs(c.r - s.r), MathF.Max(MathF.Abs(c.g - s.g), MathF.Abs(c.b - s.b))) > 0.05f)) blended++;
+        }
+        Assert.True(blended > 150, $"{blended} pixels of the cube's outline are blends");
+    }
+
+    [WindowFact]
     public void Every_primitive_shows_its_front_faces()
     {
         var shot = Shot("primitives");

@@ -29,6 +29,30 @@ public sealed class LegacyMenuAndChooserTests
         Assert.Equal(new Rect(0, 0, 1920, 1080), LegacyScreenPlayer.Texture("BG").GetScreenRect());
     }
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    public void The_price_sits_on_its_backing_above_the_buy_button_at_any_screen_size(int width, int height)
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new HostOptions
+        {
+            DataFolder = folder.Path, Strict = true, ScreenWidth = width, ScreenHeight = height,
+        });
+        host.LoadScene(SceneNames.SharkSelection);
+        host.RunFor(3f);
+        host.TapOn("Next");
+        host.RunFor(2f);
+
+        Assert.Equal("Cost :$1200", LegacyScreenPlayer.Text("Buy/PriceLable"));
+        Rect buy = LegacyScreenPlayer.Texture("Buy").GetScreenRect();
+        Rect backing = LegacyScreenPlayer.Texture("Buy/PricePatch").GetScreenRect();
+        Vector2 price = GameObject.Find("Buy/PriceLable")!.GetComponent<GuiText>()!.ScreenPoint;
+        Assert.True(backing.Contains(price), $"the price at {price} is off its backing {backing}");
+        Assert.Equal(buy.center.X, backing.center.X, 1);
+        Assert.True(backing.yMin >= buy.yMax, $"the backing {backing} covers the buy button {buy}");
+    }
+
     [Fact]
     public void The_menu_flies_its_page_in_and_Play_opens_the_chooser()
     {

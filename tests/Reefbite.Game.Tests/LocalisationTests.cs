@@ -96,4 +96,21 @@ public sealed class LocalisationTests : IDisposable
         handler.SelectLanguage();
         Assert.Equal(2, LanguageHandler.currentLanguageIndex);
     }
+
+    [Fact]
+    public void The_settings_page_drop_down_offers_every_language_and_choosing_one_changes_the_texts()
+    {
+        using var menu = ServicesHarness.ToMenu(_data.Path, server: null);
+        menu.Click("MenuCanvas/Btn_Settings");
+        menu.Host.RunFor(2f);
+        menu.Click("SettingsCanvas/LanguageChoice/Languages");
+        var rows = menu.Host.World.System<UiSystem>().OpenDropdownRows();
+        Assert.Equal(Localization.TextReader.allLanguages.Select(l => l.name), rows.Select(r => r.Text));
+
+        var french = rows.Single(r => r.Text == "FRENCH").ScreenRect.center;
+        menu.Host.Tap(french.X, french.Y);
+        Assert.Equal(2, LanguageHandler.currentLanguageIndex);
+        Assert.Equal("Internet non disponible", LanguageHandler.GetCurrentLanguageText("Internet Not Available"));
+        Assert.Equal("FRENCH", GameObject.Find("SettingsCanvas/LanguageChoice/Languages/Caption")!.GetComponent<Text>()!.text);
+    }
 }

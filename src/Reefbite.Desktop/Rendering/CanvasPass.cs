@@ -6,9 +6,11 @@ namespace Reefbite.Desktop;
 /// </summary>
 internal sealed class CanvasPass(ScreenPainter painter)
 {
-    private static readonly Color RowColor = new(1f, 1f, 1f);
-    private static readonly Color ChosenRowColor = new(0.78f, 0.86f, 1f);
-    private static readonly Color RowTextColor = new(0.196f, 0.196f, 0.196f);
+    // The game's panel blue with its edge blue for the chosen row, white text, as on every other panel.
+    private static readonly Color RowColor = Hex(0x12, 0x3B, 0x5C);
+    private static readonly Color ChosenRowColor = Hex(0x2C, 0x7D, 0xA0);
+    private static readonly Color RowLineColor = Hex(0x8F, 0xD3, 0xF4);
+    private static readonly Color RowTextColor = Hex(0xFF, 0xFF, 0xFF);
     private const float RowTextShare = 0.55f, RowPadding = 10f;
 
     public void Draw(World world)
@@ -46,10 +48,13 @@ internal sealed class CanvasPass(ScreenPainter painter)
             var row = rows[i];
             var rect = row.ScreenRect;
             painter.Texture(null, rect, row.Chosen ? ChosenRowColor : RowColor);
+            painter.Texture(null, new Rect(rect.xMin, rect.yMin, rect.xMax - rect.xMin, 1f), RowLineColor);
             var caption = row.Dropdown.captionText;
             var point = new Vector2(rect.xMin + RowPadding, (rect.yMin + rect.yMax) / 2f);
             painter.Text(row.Text, caption?.font, caption?.fontStyle ?? FontStyle.Normal, (rect.yMax - rect.yMin) * RowTextShare,
                 point, new TextDrawer.Layout(new Vector2(0f, 0.5f), 0f, 1f), RowTextColor);
         }
     }
+
+    private static Color Hex(byte r, byte g, byte b) => new(r / 255f, g / 255f, b / 255f);
 }

@@ -13,6 +13,9 @@ internal sealed class SceneContents
     public readonly List<TextMesh> Texts = new();
     public RenderSettings? Settings;
 
+    /// <summary>Whether any camera has something with edges to draw.</summary>
+    public bool HasGeometry => Renderers.Count > 0 || Particles.Count > 0 || Texts.Count > 0;
+
     private static readonly Comparison<Camera> ByDepth = (a, b) => a.depth.CompareTo(b.depth);
 
     public void Gather(World world)

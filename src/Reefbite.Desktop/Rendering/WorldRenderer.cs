@@ -17,9 +17,12 @@ internal sealed class WorldRenderer : IDisposable
     private readonly GuiPass _gui;
     private readonly CanvasPass _canvases;
     private readonly OverlayPass _overlays;
+    private readonly MultisampleTarget? _multisample;
 
-    public WorldRenderer(ContentRegistry content)
+    /// <param name="multisample">Where frames with 3D in them are drawn to be smoothed; null draws every frame straight to the window.</param>
+    public WorldRenderer(ContentRegistry content, MultisampleTarget? multisample = null)
     {
+        _multisample = multisample;
         _fonts = new FontCache(content);
         _cameraPass = new CameraPass(_shader, new MeshPass(_shader, _meshes, _textures), new ParticlePass(_textures),
             new WorldTextPass(_fonts));
@@ -33,11 +36,14 @@ internal sealed class WorldRenderer : IDisposable
     {
         int width = world.Screen.Width, height = world.Screen.Height;
         _scene.Gather(world);
+        bool smoothed = _multisample != null && _scene.HasGeometry &&
+                        _multisample.Begin(Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         foreach (var camera in _scene.Cameras) _cameraPass.Draw(camera, _scene, _lights, width, height);
         _painter.ScreenHeight = height;
         _gui.Draw(world);
         _canvases.Draw(world);
         _overlays.Draw(world);
+        if (smoothed) _multisample!.End();
         _meshes.EndFrame();
         _textures.EndFrame();
     }
@@ -48,5 +54,6 @@ internal sealed class WorldRenderer : IDisposable
         _textures.Dispose();
         _fonts.Dispose();
         _shader.Dispose();
+        _multisample?.Dispose();
     }
 }

@@ -33,7 +33,9 @@ public sealed class DesktopSession : IDisposable
         _input = options.Input;
         making.ContinueWith(made => FontCache.Prepare(made.Result.Content), CancellationToken.None,
             TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
-        OpenWindow(options);
+        // Smoothing off screen when the GL library allows it, else by asking the window for samples.
+        var multisample = options.Antialiasing ? MultisampleTarget.TryCreate() : null;
+        OpenWindow(options, windowSamples: options.Antialiasing && multisample == null);
         try
         {
             _world = making.GetAwaiter().GetResult();
@@ -44,7 +46,7 @@ public sealed class DesktopSession : IDisposable
             throw;
         }
         _pacing = new FramePacing(options.TargetFps, options.UnpacedScenes);
-        _renderer = new WorldRenderer(_world.Content);
+        _renderer = new WorldRenderer(_world.Content, multisample);
         _audio = AudioOutput.Open(_world.Log, options.Audio);
         _voices = new VoicePlayer(_audio);
         _world.Draw = _renderer.Draw;
@@ -52,10 +54,10 @@ public sealed class DesktopSession : IDisposable
         _world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    private static void OpenWindow(WindowOptions options)
+    private static void OpenWindow(WindowOptions options, bool windowSamples)
     {
         var flags = ConfigFlags.ResizableWindow;
-        if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
+        if (windowSamples) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);

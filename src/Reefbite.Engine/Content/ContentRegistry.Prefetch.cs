@@ -15,7 +15,10 @@ public sealed partial class ContentRegistry
     private OrderedSet? _recorded;
 
     /// <summary>The kind of asset named <paramref name="typeName"/> (a type's full name) if it can be loaded ahead.</summary>
-    public Type? LoadableAheadType(string typeName) => _loadableAhead.FirstOrDefault(t => t.FullName == typeName);
+    public Type? LoadableAheadType(string typeName)
+    {
+        lock (_lock) return _loadableAhead.FirstOrDefault(t => t.FullName == typeName);
+    }
 
     /// <summary>Starts loading <paramref name="assets"/> on workers, first ones first; unknown or unsafe entries are passed over.</summary>
     public Task Prefetch(IEnumerable<(Type Type, string Name)> assets)
@@ -46,21 +49,22 @@ public sealed partial class ContentRegistry
         lock (_lock) _recorded = new OrderedSet();
     }
 
-    /// <summary>The assets loaded since <see cref="StartRecording"/> that can be loaded ahead, first used first.</summary>
+    /// <summary>The assets asked for since <see cref="StartRecording"/> that can be loaded ahead, first asked first.</summary>
     public IReadOnlyList<(Type Type, string Name)> StopRecording()
     {
         lock (_lock)
         {
             var recorded = _recorded?.InOrder ?? [];
             _recorded = null;
-            return recorded.Where(entry => _loadableAhead.Contains(entry.Item1)).ToArray();
+            recorded.RemoveAll(entry => !_loadableAhead.Contains(entry.Item1));
+            return recorded;
         }
     }
 
     internal void AddLoaderLoadableAhead<T>(Func<ContentRegistry, string, T?> loader) where T : Asset
     {
         AddLoader(loader);
-        _loadableAhead.Add(typeof(T));
+        lock (_lock) _loadableAhead.Add(typeof(T));
     }
 
     private sealed class OrderedSet

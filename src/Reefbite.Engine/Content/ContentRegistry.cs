@@ -21,11 +21,17 @@ public sealed partial class ContentRegistry
     /// <summary>Sets how assets of <typeparamref name="T"/> are made; one given here is never run ahead on a worker.</summary>
     public void AddLoader<T>(Func<ContentRegistry, string, T?> loader) where T : Asset
     {
-        _loaders[typeof(T)] = (registry, name) => loader(registry, name);
-        _loadableAhead.Remove(typeof(T));
+        lock (_lock)
+        {
+            _loaders[typeof(T)] = (registry, name) => loader(registry, name);
+            _loadableAhead.Remove(typeof(T));
+        }
     }
 
-    public bool CanLoad(Type type) => _loaders.ContainsKey(type);
+    public bool CanLoad(Type type)
+    {
+        lock (_lock) return _loaders.ContainsKey(type);
+    }
 
     /// <summary>An asset made in code, under its name; it stands over a file of that name, loaded ahead or not.</summary>
     public void Register(Asset asset)
@@ -59,7 +65,9 @@ public sealed partial class ContentRegistry
 
     private Asset? LoadFromFolder(Type type, string name)
     {
-        Asset? asset = _loaders.TryGetValue(type, out var loader) && IsSafeName(name) ? loader(this, name) : null;
+        Func<ContentRegistry, string, Asset?>? loader;
+        lock (_lock) _loaders.TryGetValue(type, out loader);
+        Asset? asset = loader != null && IsSafeName(name) ? loader(this, name) : null;
         if (asset != null) asset.name = name;
         return asset;
     }
