@@ -15,15 +15,18 @@ internal sealed class EveryScreenCamera(ManualClock clock, DesktopSession sessio
 
     public void Seconds(float seconds) => Frames((int)(seconds * FramesPerSecond));
 
-    /// <summary>Runs frames until <paramref name="reached"/> holds; false when it did not within the limit.</summary>
+    /// <summary>
+    /// Runs frames until <paramref name="reached"/> holds; false when it did not within the limit, counted both in
+    /// game time and in real time (the publisher server answers on its own threads, slowly on a loaded machine).
+    /// </summary>
     public bool Until(Func<bool> reached, float limitSeconds, Action? eachFrame = null)
     {
-        for (int frame = 0; frame < limitSeconds * FramesPerSecond; frame++)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (int frame = 0; frame < limitSeconds * FramesPerSecond || watch.Elapsed.TotalSeconds < limitSeconds; frame++)
         {
             if (reached()) return true;
             eachFrame?.Invoke();
             Frame(null);
-            // The publisher server answers on its own threads in real time.
             Thread.Sleep(1);
         }
         if (reached()) return true;

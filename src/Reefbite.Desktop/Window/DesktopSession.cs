@@ -88,9 +88,7 @@ public sealed class DesktopSession : IDisposable
         // A load requested in this frame is carried out at its end, so the frame shows the scene active now.
         string scene = _world.Scenes.ActiveName;
         _pacing.Follow(scene);
-        _focus.Update(_world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
-        _world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        InputFeeder.Feed(_input, _world.Input, _world.GetSystem<OverlayLayer>(), _world.Screen.Height);
+        TakeWindowState();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         _world.Frame();
@@ -123,9 +121,7 @@ public sealed class DesktopSession : IDisposable
     public void RunFrameUnseen()
     {
         _world.MakeCurrent();
-        _focus.Update(_world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
-        _world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        InputFeeder.Feed(_input, _world.Input, _world.GetSystem<OverlayLayer>(), _world.Screen.Height);
+        TakeWindowState();
         var draw = _world.Draw;
         _world.Draw = null;
         try
@@ -137,5 +133,13 @@ public sealed class DesktopSession : IDisposable
             _world.Draw = draw;
         }
         _voices.Update(_world);
+    }
+
+    // Focus, size and this frame's keys and pointer, from the window into the world.
+    private void TakeWindowState()
+    {
+        _focus.Update(_world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+        _world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        InputFeeder.Feed(_input, _world.Input, _world.GetSystem<OverlayLayer>(), _world.Screen.Height);
     }
 }

@@ -10,7 +10,7 @@ internal static class StartupClock
         get
         {
             using var self = Process.GetCurrentProcess();
-            return DateTime.Now - self.StartTime;
+            return DateTime.UtcNow - self.StartTime.ToUniversalTime();
         }
     }
 }
