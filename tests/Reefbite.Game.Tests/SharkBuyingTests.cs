@@ -64,6 +64,28 @@ public class SharkBuyingTests
     }
 
     [Fact]
+    public void The_coin_beside_the_price_shows_only_while_the_card_shows_a_price()
+    {
+        using var menu = new MenuScreen(SceneNames.SharkMenuFinal, () => MenuRoadTests.Own(3));
+        menu.OpenCarousel("Btn_Surface");
+        var seen = new List<(string? Price, bool Coin)>();
+        void Look() => seen.Add((menu.Text(Card + "Price"), menu.Shown(Card + "PriceCoin")));
+
+        Look();
+        menu.Tap("SharkSelectCanvas/Btn_NextShark");
+        Look();
+        menu.Tap("SharkSelectCanvas/Btn_NextShark");
+        Look();
+        menu.Tap("SharkSelectCanvas/Btn_PrevShark");
+        menu.Tap("SharkSelectCanvas/Btn_PrevShark");
+        Look();
+
+        // An owned shark makes the first card say "UNLOCKED"; the arrows' refresh says "FREE" for shark 1.
+        string? unlocked = SharkSlectUpgrade.Unlocked, free = SharkSlectUpgrade.Free;
+        Assert.Equal(new (string?, bool)[] { (unlocked, false), ("$ 5000", true), (unlocked, false), (free, false) }, seen);
+    }
+
+    [Fact]
     public void A_store_buy_button_buys_its_shark_once_and_an_owned_shark_costs_nothing_again()
     {
         using var menu = new MenuScreen(SceneNames.SharkMenuFinal, () => Prefs.SetInt(SharkGameEnum._inGameCash, 12000));
