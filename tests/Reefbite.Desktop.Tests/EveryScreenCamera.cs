@@ -4,7 +4,7 @@ namespace Reefbite.Desktop.Tests;
 /// Runs the window's frames on the test clock and saves what they draw as SCENE-WHAT-WxH.png in one folder,
 /// for the every-screen pictures.
 /// </summary>
-internal sealed class EveryScreenCamera(ManualClock clock, DesktopSession session, string folder, string scene, string size)
+internal sealed class EveryScreenCamera(WindowRun run, string folder, string scene, string size)
 {
     public const int FramesPerSecond = 60;
 
@@ -55,7 +55,7 @@ internal sealed class EveryScreenCamera(ManualClock clock, DesktopSession sessio
         foreach (bool down in new[] { true, false })
         {
             world.Input.FeedButton(0, down);
-            clock.Advance(1.0 / FramesPerSecond);
+            run.Clock.Advance(WindowRun.FrameTime);
             world.Frame();
         }
         return true;
@@ -66,9 +66,5 @@ internal sealed class EveryScreenCamera(ManualClock clock, DesktopSession sessio
     private string PathOf(string? what) =>
         Path.Combine(folder, what == null ? $"{scene}-{size}.png" : $"{scene}-{what}-{size}.png");
 
-    private void Frame(Action? capture)
-    {
-        clock.Advance(1.0 / FramesPerSecond);
-        session.RunFrame(capture);
-    }
+    private void Frame(Action? capture) => run.FrameThen(capture);
 }

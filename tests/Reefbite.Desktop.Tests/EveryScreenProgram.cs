@@ -34,26 +34,12 @@ public static class EveryScreenProgram
     {
         string[] parts = sizeText.Split('x');
         int width = int.Parse(parts[0]), height = int.Parse(parts[1]);
-        var clock = new ManualClock();
-        var log = new LogBook();
-        log.Written += entry => Console.WriteLine(entry.ToString());
-        var app = new AppInfo
-        {
-            DataFolder = data,
-            Reachability = server != null ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
-        };
-        using var world = GameWorld.Create(new WorldOptions
-        {
-            Clock = clock, ContentFolder = ContentLocator.Find(), Store = new FileStore(data, log),
-            App = app, ScreenWidth = width, ScreenHeight = height,
-        }, log);
-        using var session = new DesktopSession(world, new WindowOptions
-        {
-            Width = width, Height = height, Title = "every screen " + scene, Audio = false, TargetFps = 0,
-        });
+        var reachability = server != null ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        using var run = WindowRun.OfGame("every screen " + scene, width, height, data, reachability: reachability);
+        var world = run.World;
         world.MakeCurrent();
         Directory.CreateDirectory(folder);
-        var camera = new EveryScreenCamera(clock, session, folder, scene, sizeText);
+        var camera = new EveryScreenCamera(run, folder, scene, sizeText);
         if (scene == Adverts)
         {
             BonusTakenToday();

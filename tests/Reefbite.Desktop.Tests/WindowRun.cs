@@ -46,10 +46,14 @@ public sealed class WindowRun : IDisposable
         }, log).MakeCurrent(), width, height, title);
 
     /// <summary>Moves the clock a frame on and draws it, saving the picture when <paramref name="saveTo"/> is given.</summary>
-    public void Frame(string? saveTo = null)
+    public void Frame(string? saveTo = null) =>
+        FrameThen(saveTo != null ? () => ScreenCapture.SavePng(ScreenCapture.Take(), saveTo) : null);
+
+    /// <summary>Moves the clock a frame on and draws it, running <paramref name="beforePresent"/> on the drawn frame.</summary>
+    public void FrameThen(Action? beforePresent)
     {
         Clock.Advance(FrameTime);
-        _session.RunFrame(saveTo != null ? () => ScreenCapture.SavePng(ScreenCapture.Take(), saveTo) : null);
+        _session.RunFrame(beforePresent);
     }
 
     /// <summary>A few frames, so what has just opened is drawn; the last is saved.</summary>
